@@ -59,11 +59,15 @@ public sealed class ExchangeRefusalTests : IAsyncLifetime
         await _game.Tap(good.Button, "the chips");
         await _game.RunUntil(() => exchange.BuyPopup!.IsOpen, "the amount popup");
 
-        _game.Server.Faults.Enqueue("exchange/buy", Fault.Delay(1500));
+        var gate = new FaultGate();
+        _game.Server.Faults.Enqueue("exchange/buy", Fault.Hold(gate));
         await _game.Tap(exchange.BuyPopup!.BuyButton, "exchange");
+        await _game.RunUntil(() => gate.IsReached, "the trade on its way");
         // the player goes to the normal tab and back while the answer is on its way
         top.OpenNormalShop(null);
         top.OpenExchangeShop(null);
+        Assert.Equal(chips, user.ItemCount(ChipItem));
+        gate.Open();
         await _game.RunUntil(() => user.ItemCount(ChipItem) == chips + 5, "the traded chips");
 
         Assert.Equal(medals - 2, user.ItemCount(MedalItem));

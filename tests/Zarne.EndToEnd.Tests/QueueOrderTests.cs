@@ -15,8 +15,9 @@ public sealed class QueueOrderTests
         await e2e.RunUntil(() => registered.Ended, "registration");
         var before = e2e.Transfers.Requests.Count;
 
-        // A slow first answer: a pipeline that did not wait would send the others meanwhile.
-        e2e.Server.Faults.Enqueue("load/sqlite_versions", Fault.Delay(300));
+        // The first answer held: a pipeline that did not wait would send the others meanwhile.
+        var gate = new FaultGate();
+        e2e.Server.Faults.Enqueue("load/sqlite_versions", Fault.Hold(gate));
         var calls = new IRequestObject[]
         {
             API.LoadSqliteVersions(), API.RegistCheck(), API.LoadSplit(2), API.LoadSplit(1), API.LoadSqliteVersions(),
@@ -32,6 +33,11 @@ public sealed class QueueOrderTests
                 case RequestObject<Zoq.Load.ResponseSplit> split: { var r = Pipeline.Watch(split); ended.Add(() => r.Completed); break; }
             }
         }
+        await e2e.RunUntil(() => gate.IsReached, "the first call held");
+        var turns = 0;
+        await e2e.RunUntil(() => ++turns > 30, "thirty turns while the first answer is held");
+        Assert.Single(e2e.Transfers.Requests.Skip(before));
+        gate.Open();
         await e2e.RunUntil(() => ended.All(e => e()), "every call delivered");
 
         var sent = e2e.Transfers.Requests.Skip(before).Select(r => r.Url[Zarne.Environment.GameServerURLRoot.Length..]).ToList();

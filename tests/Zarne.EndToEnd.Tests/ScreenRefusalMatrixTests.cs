@@ -20,8 +20,9 @@ namespace Zarne.EndToEnd.Tests;
 
 /// <summary>
 /// Every call a screen sends, refused by the stand-in while a player drives that screen: the refusal's words
-/// are on screen, the player stays where the row says, and neither the stand-in's rows nor the client's
-/// cache read back any different from before the tap.
+/// are on screen, the player stays where the row says; once he closes the notice he is where the row says,
+/// a page he was on before shows what it showed, and neither the stand-in's rows nor the client's cache read
+/// back any different from before the tap.
 /// </summary>
 public sealed class ScreenRefusalMatrixTests
 {
@@ -31,8 +32,13 @@ public sealed class ScreenRefusalMatrixTests
     /// <param name="StaysOn">the page the player is on while the refusal shows</param>
     /// <param name="FeatureRefusals">the feature refusals of the call's screen, beside 203</param>
     /// <param name="Words">the screen's own words for a status; the shared refusal notice's otherwise</param>
+    /// <param name="AfterClose">where the player is once the notice closed, when not <paramref name="StaysOn"/>; back on the page
+    /// he sent the call from, that page shows what it showed before</param>
+    /// <param name="ShowsAsBefore">false where the call was sent from a scene over the page (a story), which the refusal ends</param>
+    /// <param name="Shows">read before the call: gives why the page, once the notice closed, shows other than it should, or null</param>
     private sealed record Row(string Path, Func<PlayedGame, Task> Reach, Func<PlayedGame, Task> Send, PageType StaysOn, int[]? FeatureRefusals = null,
-        Func<ResStatusCode, string?>? Words = null);
+        Func<ResStatusCode, string?>? Words = null, PageType? AfterClose = null, bool ShowsAsBefore = true,
+        Func<PlayedGame, Func<string?>>? Shows = null);
 
     private const int SampleEvent = 1;
 
@@ -43,13 +49,24 @@ public sealed class ScreenRefusalMatrixTests
         ["missions"] = new("achievement/get_list", _ => Task.CompletedTask, g => Switch(g, new AchievementRequest()), PageType.Top),
         ["dispatch top"] = new("zoq/get_list", _ => Task.CompletedTask, g => Switch(g, PageRequest.Of(PageType.ExpeditionTop)), PageType.Top),
         ["dispatch choice"] = new("zoq/get_list", _ => Task.CompletedTask, g => Switch(g, new ExpeditionSelectRequest(1)), PageType.Top),
-        ["friend top"] = new("friend/top", g => g.OpenPageAsync(PageType.Option), g => Switch(g, new FriendListRequest()), PageType.FriendList),
+        ["friend top"] = new("friend/top", g => g.OpenPageAsync(PageType.Option), g => Switch(g, new FriendListRequest()), PageType.FriendList,
+            AfterClose: PageType.Option),
+        ["friend top on the way back"] = new("friend/top", ReachFriendProfileAsync, g => PlayAndStopAtTheRefusal(g, "click \"戻る\""), PageType.FriendList,
+            ShowsAsBefore: false, Shows: FriendListsKept),
         ["friend recommendation"] = new("friend/get_list", ReachFriendSearchAsync,
             g => g.Tap(g.Page<FriendListPage>().View!.BtnRecommendList, "the recommended agents"), PageType.FriendList),
-        ["friend search"] = new("friend/search", ReachFriendSearchAsync, SendSearchAsync, PageType.FriendList, [1000000],
+        ["friend search"] = new("friend/search", ReachFriendSearchWithAnIdAsync,
+            g => g.Tap(g.Page<FriendListPage>().View!.BtnExecuteSearch, "search"), PageType.FriendList, [1000000],
             s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
+        ["lotteries"] = new("gacha/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Gacha.GachaListRequest()), PageType.Top),
+        ["shop"] = new("shop/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Shop.ShopRequest()), PageType.Shop),
+        // the present box opens with nothing in it and the refusal over it
+        ["presents"] = new("present/get_list", _ => Task.CompletedTask, g => Switch(g, PageRequest.Of(PageType.PresentBox)), PageType.PresentBox,
+            Shows: _ => () => PresentsShown() == 0 ? null : "the refused present box lists presents"),
+        ["news"] = new("information/index", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Info.InfoRequest()), PageType.Top),
+        ["help"] = new("help/list", g => g.OpenPageAsync(PageType.Option), g => Switch(g, PageRequest.Of(PageType.Help)), PageType.Option),
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
 
         // What a player does on a screen.
@@ -60,7 +77,9 @@ public sealed class ScreenRefusalMatrixTests
             g => g.Tap(g.Page<PossessionListPage>().OtherItemListPresenter!.ItemPopups!.UsePopup.BtnYes, "yes"), PageType.PossessionList),
         ["story start"] = new("quest/start_adv", g => Play(g, ToStory), g => PlayAndStopAtTheRefusal(g, "click \"盗まれた文書\" 5"), PageType.SubQuestQuestSelect),
         ["story clear"] = new("quest/clear_adv", g => Play(g, ToStory + "\nclick \"盗まれた文書\" 5\nwait \"本部の暗号文書が一枚、消えています。\" 30"),
-            g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect),
+            g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect,
+            ShowsAsBefore: false),
+        ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
             g => g.Tap(g.Page<MyProfileBGSelectPage>().View!.Shown.First().Btn, "a background"), PageType.MyProfileBGSelect),
@@ -99,6 +118,11 @@ public sealed class ScreenRefusalMatrixTests
         var cache = CacheRows();
         var tips = LocalTipsReadFlag.GetFlags();
         int sent = Sent(game, row.Path);
+        // what a page just opened shows once its menus have moved away
+        await game.Frames(60);
+        var from = HomePresenter.Instance!.CurrentPage!.PageType;
+        var shown = Shown(game);
+        var pageShows = row.Shows?.Invoke(game);
 
         game.Server.Faults.Enqueue(row.Path, Fault.Status(status));
         await row.Send(game);
@@ -106,12 +130,51 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => game.Texts().Contains(words), $"the words of {status} for {row.Path}");
         await game.RunUntil(() => !Loading.IsShown && HomePresenter.Instance!.CurrentPage?.PageType == row.StaysOn, "the page the player stays on");
 
+        await CloseNoticeAsync(game, words);
+        var after = row.AfterClose ?? row.StaysOn;
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == after, $"the {after} page once the notice closed");
+        await game.Frames(30);
+        Assert.Equal(after, HomePresenter.Instance!.CurrentPage?.PageType);
+        if (after == from && row.ShowsAsBefore)
+        {
+            var now = Shown(game);
+            Assert.True(shown.SequenceEqual(now), $"gone: {string.Join(" | ", Less(shown, now))}; new: {string.Join(" | ", Less(now, shown))}");
+        }
+        if (pageShows?.Invoke() is { } wrong) Assert.Fail(wrong);
+
         Assert.Equal(0, game.Server.Faults.Count);
         Assert.Equal(sent + 1, Sent(game, row.Path));
         Assert.Equal(server, ServerRows(game));
         Assert.Equal(cache, CacheRows());
         Assert.Equal(tips, LocalTipsReadFlag.GetFlags());
     }
+
+    private static int PresentsShown() =>
+        ((Zarne.Home.PresentBox.PresentBoxPage)HomePresenter.Instance!.GetPage(PageType.PresentBox)).Model?.NotReceiveList.Count ?? 0;
+
+    // The shared notice's confirm button, or the only button of a screen's own popup
+    private static async Task CloseNoticeAsync(PlayedGame game, string words)
+    {
+        if (PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is { } popup
+            && popup.GetComponentsInChildren<Zarne.Engine.UI.Text>().Any(t => t.Value == words))
+        {
+            await game.Tap(popup.GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy), "the popup's button");
+        }
+        else
+        {
+            var closed = game.Play($"click \"{WordManager.GetWord("btn_confirm")}\" 5");
+            Assert.True(closed.Succeeded, $"the notice's button: {closed.Message}");
+        }
+        await game.RunUntil(() => !game.Texts().Contains(words) && !Loading.IsShown && !TouchGuard.IsShown, "the notice closed");
+    }
+
+    // What the first list holds more often than the second.
+    private static IEnumerable<string> Less(List<string> first, List<string> second) =>
+        first.GroupBy(t => t).SelectMany(g => Enumerable.Repeat(g.Key, Math.Max(0, g.Count() - second.Count(t => t == g.Key))));
+
+    /// <summary>The texts the screen shows, the clocks that count down aside.</summary>
+    private static List<string> Shown(PlayedGame game) =>
+        game.Texts().Where(t => !System.Text.RegularExpressions.Regex.IsMatch(t, @"\d+:\d\d")).Order(StringComparer.Ordinal).ToList();
 
     // The side story's list of quests, its first story not played yet.
     private const string ToStory = """
@@ -148,6 +211,31 @@ public sealed class ScreenRefusalMatrixTests
         LocalTipsReadFlag.SetFlag(Zarne.Master.Tips.GetAll().First().tips_id);
     }
 
+    // A recommended agent's profile, opened from the friend page's recommendations: going back reloads the friend page.
+    private static async Task ReachFriendProfileAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Option);
+        await ReachFriendSearchAsync(game);
+        var page = game.Page<FriendListPage>();
+        await game.Tap(page.View!.BtnRecommendList, "the recommended agents");
+        await game.RunUntil(() => page.Model!.RecommendUser.Count > 0 && !Loading.IsShown, "the recommended agents");
+        await Play(game, "click \"シズク\" 5");
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.FriendProfile && !Loading.IsShown, "the agent's profile");
+    }
+
+    // Back on the friend page, a refused reload leaves the lists it held.
+    private static Func<string?> FriendListsKept(PlayedGame game)
+    {
+        var before = FriendLists();
+        return () => FriendLists() == before ? null : $"the friend page's lists were {before}, now {FriendLists()}";
+    }
+
+    private static string FriendLists()
+    {
+        var m = ((FriendListPage)HomePresenter.Instance!.GetPage(PageType.FriendList)).Model!;
+        return $"friends {m.FriendUser.Count}, invited {m.ApprovalUser.Count}, inviting {m.InviteUser.Count}, recommended {m.RecommendUser.Count}";
+    }
+
     private static async Task ReachFriendSearchAsync(PlayedGame game)
     {
         await game.OpenPageAsync(new FriendListRequest());
@@ -156,13 +244,13 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(page.View!.BtnSearch, "the search");
     }
 
-    private static async Task SendSearchAsync(PlayedGame game)
+    private static async Task ReachFriendSearchWithAnIdAsync(PlayedGame game)
     {
+        await ReachFriendSearchAsync(game);
         var view = game.Page<FriendListPage>().View!;
         await game.Tap(view.InputSearch, "the id field");
         game.Host.Type("987654321");
         await game.Frames(2);
-        await game.Tap(view.BtnExecuteSearch, "search");
     }
 
     private static async Task ReachCraftAsync(PlayedGame game)
@@ -173,6 +261,21 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(top.View!.Cards.Single(c => c.RecipeID == SampleGameIds.RecipeFirstAidKit).Button, "the recipe");
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage is AtelierConfirmPage && !Loading.IsShown, "the confirmation");
         await game.Frames(5);
+    }
+
+    // One training data picked for the sample's first unit.
+    private static async Task ReachLevelUpAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(new Zarne.Home.Units.UnitLvupSelectMaterialRequest(SampleGameIds.UnitRei));
+        var view = game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!;
+        await game.Tap(view.MaterialIcons.First(i => i.ItemID == SampleGameIds.ItemTrainingDataS).Button, "a training data");
+    }
+
+    private static async Task SendLevelUpAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!.DecideButton, "decide");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the level-up's question");
+        await PlayAndStopAtTheRefusal(game, "click \"はい\" 5");
     }
 
     private static async Task ReachSaleAsync(PlayedGame game)

@@ -90,9 +90,11 @@ public sealed class SortieCheckTests
                 Settle(game, () => PopupManager.PopupStack.Count == 0 && sortie.QuestModel.MemberUnitIds.Count == 0, "the emptied deck");
                 break;
             case Setup.StaminaEqual or Setup.StaminaShort:
-                // spent on the server as a quest does; the next point comes back a whole interval later
+                // Spent on the server as a quest does, half an interval ago: the next point comes back in half an interval, so the
+                // client's clock, which follows the server's in whole seconds and frames that may lag on a busy machine, counts the same.
                 int spend = user.CurrentStamina.Value - cost + (setup == Setup.StaminaShort ? 1 : 0);
-                Assert.True(game.StandIn.Players.Items.SpendStamina(user.UserID, spend, game.StandIn.Options.Clock.GetUtcNow()));
+                var spent = game.StandIn.Options.Clock.GetUtcNow() - TimeSpan.FromSeconds(Zarne.Constants.STAMINA_RECOVER_INTERVAL_SEC / 2.0);
+                Assert.True(game.StandIn.Players.Items.SpendStamina(user.UserID, spend, spent));
                 user.Update(game.StandIn.Players.Load(user.UserID)!.Worker);
                 game.Host.RunFrames(2);
                 Assert.Equal(setup == Setup.StaminaShort ? cost - 1 : cost, user.CurrentStamina.Value);

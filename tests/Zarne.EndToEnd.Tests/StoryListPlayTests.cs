@@ -109,7 +109,8 @@ public sealed class StoryListPlayTests
         var start = game.Runner.Run(WalkScript.Load(StoriesScript).Start);
         Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
         const string FirstLine = "本部の暗号文書が一枚、消えています。";
-        game.StandIn.Faults.Enqueue("quest/start_adv", Zarne.StandIn.Faults.Fault.Delay(4000));
+        var gate = new Zarne.StandIn.Faults.FaultGate();
+        game.StandIn.Faults.Enqueue("quest/start_adv", Zarne.StandIn.Faults.Fault.Hold(gate));
 
         var opened = game.Runner.Run(ScriptParser.Parse("""
             click "クエスト"
@@ -120,6 +121,7 @@ public sealed class StoryListPlayTests
             frames 60
             """));
         Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
+        Assert.True(gate.IsReached, "the story's start was never sent");
         bool Shown() => game.Host.DrawList.Any(r => r.Text == FirstLine && r.Color.A > 0);
         Assert.False(Shown());
         // the scene is not even loaded while the answer is on its way
@@ -128,6 +130,7 @@ public sealed class StoryListPlayTests
         Assert.False(list.AdvPresenter!.IsInitialized);
         Assert.Null(list.AdvPresenter.Model);
 
+        gate.Open();
         var settled = game.Runner.RunUntil(Shown, 30, "the story's first line");
         Assert.True(settled is null, $"{settled}; log: {game.RecentLog}");
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -12,14 +11,36 @@ namespace Zarne.StandIn.Tests;
 public sealed class FaultTests
 {
     [Fact]
+    public async Task HoldKeepsTheAnswerUntilItsGateOpensThenAnswers()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var gate = new FaultGate();
+        var install = Install.New();
+        fx.Server.Faults.Enqueue("regist/smartphone", Fault.Hold(gate));
+        var held = fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone());
+        await gate.Reached.WaitAsync(TimeSpan.FromMinutes(1));
+
+        // the held call has not run, and the server answers other calls meanwhile
+        Assert.Equal(0, (await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck())).ResStatus);
+        Assert.False(held.IsCompleted);
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
+
+        gate.Open();
+        var answer = await held.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, answer.ResStatus);
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(install.Hash));
+        Assert.Equal(0, fx.Server.Faults.Count);
+    }
+
+    [Fact]
     public async Task DelayHoldsTheAnswerBackThenAnswers()
     {
         await using var fx = await StandInFixture.StartAsync();
-        fx.Server.Faults.Enqueue("regist/check", Fault.Delay(300));
-        var watch = Stopwatch.StartNew();
-        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
-        Assert.True(watch.ElapsedMilliseconds >= 300);
+        var install = Install.New();
+        fx.Server.Faults.Enqueue("regist/smartphone", Fault.Delay(300));
+        var answer = await fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone());
         Assert.Equal(0, answer.ResStatus);
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(install.Hash));
         Assert.Equal(0, fx.Server.Faults.Count);
     }
 

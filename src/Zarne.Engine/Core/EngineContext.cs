@@ -23,7 +23,7 @@ public sealed class EngineContext : IDisposable
         Time = new FrameTime(host.Clock);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time, ReportException);
-        Schedulers = new EngineSchedulers(Time);
+        Schedulers = new EngineSchedulers(Time, Work);
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Input = new InputState(host.Input);
@@ -38,6 +38,9 @@ public sealed class EngineContext : IDisposable
     }
 
     public IEngineHost Host { get; }
+
+    /// <summary>The transfers, loads and decodes the game waits on that run off the loop.</summary>
+    public WorkInFlight Work { get; } = new();
 
     /// <summary>
     /// Rises with every change the UI pass reads (the trees, activity, placements, canvases, groups, masks),

@@ -20,6 +20,7 @@ public static class EngineServiceCollectionExtensions
             var context = new EngineContext(host) { Services = sp };
             return context;
         });
+        services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Work);
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Time);
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Loop);
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Scenes);

@@ -3,7 +3,6 @@ using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
-using Zarne.Engine.Platform;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Time;
 
@@ -21,7 +20,6 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
     private readonly SimpleApplicationHost _application = new();
     private readonly List<Exception> _errors = new();
     private readonly ServiceProvider _services;
-    private readonly TransfersInFlight? _transfers;
 
     public HeadlessHost(Action<IServiceCollection>? configure = null, Vector2? screenSize = null)
     {
@@ -31,8 +29,6 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
         configure?.Invoke(services);
         _services = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         Context = _services.GetRequiredService<EngineContext>();
-        // only a host with the platform's services makes web transfers
-        _transfers = _services.GetService<TransfersInFlight>();
     }
 
     public EngineContext Context { get; }
@@ -64,9 +60,9 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
 
     public void RunFrame()
     {
-        // While an answer is on its way a frame lasts up to its step in real time too, so that no time-out counted
-        // in these steps runs out before the answer could come.
-        _transfers?.WaitUntilIdle(TimeSpan.FromSeconds(_clock.Step));
+        // While an answer, a load or a decode is on its way a frame lasts up to its step in real time too, so that no
+        // wait or time-out counted in these steps runs out before the work could end.
+        Context.Work.WaitUntilIdle(TimeSpan.FromSeconds(_clock.Step));
         _clock.Advance();
         Context.Loop.RunFrame();
         if (_errors.Count == 0) return;

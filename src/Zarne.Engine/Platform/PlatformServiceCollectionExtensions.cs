@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zarne.Engine.Core;
 
 namespace Zarne.Engine.Platform;
 
@@ -17,8 +18,9 @@ public static class PlatformServiceCollectionExtensions
         services.TryAddSingleton<IDataFolders>(_ => new DataFolders(options));
         services.TryAddSingleton<IPreferences>(provider => new FilePreferences(
             options.PreferencesPath ?? Path.Combine(provider.GetRequiredService<IDataFolders>().PersistentDataPath, PreferencesFileName)));
-        services.TryAddSingleton<TransfersInFlight>();
-        services.TryAddSingleton<IWebRequestFactory>(provider => new WebRequestFactory(provider.GetRequiredService<TransfersInFlight>()));
+        // the engine's own count when an engine was added first
+        services.TryAddSingleton<WorkInFlight>();
+        services.TryAddSingleton<IWebRequestFactory>(provider => new WebRequestFactory(provider.GetRequiredService<WorkInFlight>()));
         services.TryAddSingleton<IReachability>(_ => options.Reachability is { } fixedValue
             ? new FixedReachability(fixedValue)
             : new SystemReachability());

@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
+using Zarne.Engine.Core;
 
 namespace Zarne.Engine.Platform;
 
@@ -20,10 +21,10 @@ public sealed partial class WebRequest : IDisposable
     private double _timeoutSeconds;
     private string? _downloadFilePath;
     private long _maxDownloadBytes;
-    private readonly TransfersInFlight? _inFlight;
+    private readonly WorkInFlight? _inFlight;
     private int _started;
 
-    internal WebRequest(HttpClient client, HttpMethod method, Uri address, string url, byte[]? body, TransfersInFlight? inFlight = null)
+    internal WebRequest(HttpClient client, HttpMethod method, Uri address, string url, byte[]? body, WorkInFlight? inFlight = null)
     {
         _client = client;
         _inFlight = inFlight;

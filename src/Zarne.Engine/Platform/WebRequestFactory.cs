@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Zarne.Engine.Core;
 
 namespace Zarne.Engine.Platform;
 
@@ -13,7 +14,7 @@ public sealed class WebRequestFactory : IWebRequestFactory, IDisposable
     internal delegate ValueTask<Stream> Connector(DnsEndPoint endPoint, CancellationToken cancellationToken);
 
     private readonly HttpClient _client;
-    private readonly TransfersInFlight? _inFlight;
+    private readonly WorkInFlight? _inFlight;
 
     public WebRequestFactory()
         : this(ConnectSocketAsync)
@@ -21,7 +22,7 @@ public sealed class WebRequestFactory : IWebRequestFactory, IDisposable
     }
 
     /// <param name="inFlight">counts the transfers this factory's requests run</param>
-    public WebRequestFactory(TransfersInFlight inFlight)
+    public WebRequestFactory(WorkInFlight inFlight)
         : this(ConnectSocketAsync) => _inFlight = inFlight ?? throw new ArgumentNullException(nameof(inFlight));
 
     internal WebRequestFactory(Connector connect)

@@ -1,12 +1,15 @@
+using System.Reactive.Concurrency;
+using Zarne.Engine.Core;
 using Zarne.Engine.Time;
 
 namespace Zarne.Engine.Rx;
 
-/// <summary>The loop's schedulers: main thread (real clock), scaled game time, and real time.</summary>
+/// <summary>The loop's schedulers: main thread (real clock), scaled game time and real time, and the worker off the loop.</summary>
 public sealed class EngineSchedulers
 {
-    internal EngineSchedulers(FrameTime time)
+    internal EngineSchedulers(FrameTime time, WorkInFlight work)
     {
+        Worker = new WorkerScheduler(work);
         MainThread = new LoopScheduler("MainThread", () => time.UnscaledElapsedTime);
         GameTime = new LoopScheduler("GameTime", () => time.ElapsedTime);
         RealTime = new LoopScheduler("RealTime", () => time.UnscaledElapsedTime);
@@ -18,6 +21,8 @@ public sealed class EngineSchedulers
     public LoopScheduler GameTime { get; }
     /// <summary>Timers that follow the unscaled clock.</summary>
     public LoopScheduler RealTime { get; }
+    /// <summary>The thread pool for loads and decodes the game waits on; its jobs count as work in flight.</summary>
+    public IScheduler Worker { get; }
 
     internal void Tick(Action<Exception> report)
     {

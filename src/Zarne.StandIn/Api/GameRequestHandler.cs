@@ -57,11 +57,12 @@ public sealed partial class GameRequestHandler(
     private async Task HandleFaultedAsync(HttpContext http, string path)
     {
         var fault = faults.TakeFor(path) ?? HeaderFault(http.Request);
-        if (fault is { Kind: FaultKind.Delay })
+        if (fault is { Kind: FaultKind.Delay or FaultKind.Hold })
         {
             try
             {
-                await Task.Delay(fault.Value, http.RequestAborted);
+                if (fault.Gate is { } gate) await gate.PassAsync(http.RequestAborted);
+                else await Task.Delay(fault.Value, http.RequestAborted);
             }
             catch (OperationCanceledException)
             {

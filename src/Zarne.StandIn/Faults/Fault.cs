@@ -6,6 +6,12 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
     public static Fault Delay(int milliseconds) =>
         milliseconds >= 0 ? new(FaultKind.Delay, milliseconds) : throw new ArgumentOutOfRangeException(nameof(milliseconds));
 
+    /// <summary>The request waits at <paramref name="gate"/> until the test opens it, then is answered normally.</summary>
+    public static Fault Hold(FaultGate gate) => new(FaultKind.Hold) { Gate = gate ?? throw new ArgumentNullException(nameof(gate)) };
+
+    /// <summary>The gate of a <see cref="FaultKind.Hold"/> fault.</summary>
+    public FaultGate? Gate { get; init; }
+
     public static Fault Drop() => new(FaultKind.Drop);
 
     /// <summary>The call runs, then its answer is lost on the way back.</summary>

@@ -5,6 +5,9 @@ public enum FaultKind
     /// <summary>Wait <see cref="Fault.Value"/> milliseconds, then answer normally.</summary>
     Delay,
 
+    /// <summary>Wait until the test opens <see cref="Fault.Gate"/>, then answer normally.</summary>
+    Hold,
+
     /// <summary>Abort the connection without an answer.</summary>
     Drop,
 

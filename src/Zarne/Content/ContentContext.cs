@@ -26,6 +26,7 @@ public sealed class ContentContext
         PersistentDataPath = persistentDataPath;
         Resources = resources ?? throw new ArgumentNullException(nameof(resources));
         Sprites = new AtlasSpriteCache(engine.Textures);
+        Worker = engine.Schedulers.Worker;
     }
 
     public EngineContext Engine { get; }
@@ -41,8 +42,8 @@ public sealed class ContentContext
     /// <summary>The device's local clock: only the cache-busting queries of the content indexes read it.</summary>
     public TimeProvider LocalClock { get; init; } = TimeProvider.System;
 
-    /// <summary>Where the row of a finished download is written.</summary>
-    public IScheduler Worker { get; init; } = ThreadPoolScheduler.Instance;
+    /// <summary>Where bundles are read and checked and the row of a finished download is written: the engine's worker.</summary>
+    public IScheduler Worker { get; init; }
 
     /// <summary>Images of the image server; the server API supplies it.</summary>
     public IWebImageSource? WebImages { get; init; }

@@ -144,6 +144,22 @@ public sealed class QuestResourceListsTests : IDisposable
     }
 
     [Fact]
+    public void A_decks_party_brings_each_columns_main_then_sub_unit_and_nothing_of_a_column_without_a_main_unit()
+    {
+        var user = _player.User;
+        user.Update([PlayerFixture.UnitRecord(31), PlayerFixture.UnitRecord(32), PlayerFixture.UnitRecord(33)]);
+        Zarne.Player.Models.DeckMemberModel[] members = [new(32, 33, 1, user), new(0, 31, 2, user)];
+
+        Assert.Equal([32, 33], QuestResourceLists.PartyUnits(user, members, null).Select(u => u.UnitID));
+        var paths = QuestResourceLists.Assets(user, Q, members, [], null);
+        Assert.Equal(QuestAssetPath.GetUnitResourcesPath(new Zarne.Player.Models.UserUnitModel(33, 1, user)),
+            paths.TakeLast(QuestAssetPath.GetUnitResourcesPath(new Zarne.Player.Models.UserUnitModel(33, 1, user)).Count()));
+        Assert.Contains("Quest/Actor/User/33/3/33_3_SkeletonData", paths);
+        Assert.DoesNotContain(paths, p => p.StartsWith("Quest/Actor/User/31/", StringComparison.Ordinal));
+        Assert.Equal(["Battle_c/Battle_c_4", "Battle_c/Battle_c_5"], QuestResourceLists.CueSheets(user, Q, members, null).TakeLast(2));
+    }
+
+    [Fact]
     public void The_run_sheets_are_each_waves_music_and_enemies_then_the_party()
     {
         Assert.Equal(["BGM/Quest", "Battle_e/Battle_e_900", "Quest/Enemy_drone", "Battle_e/Battle_e_900", "Quest/Enemy_drone", "Battle_e/Battle_e_901",

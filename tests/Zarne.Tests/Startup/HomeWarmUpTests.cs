@@ -26,7 +26,7 @@ public sealed class HomeWarmUpTests
         warmUp.Begin();
 
         Assert.Same(first, warmUp.Running);
-        Assert.True(await first!.WaitAsync(TimeSpan.FromMinutes(1)) > 1000);
+        Assert.True(await first! > 1000);
         Assert.Equal(1, asked);
     }
 
@@ -51,7 +51,7 @@ public sealed class HomeWarmUpTests
         var warmUp = new HomeWarmUp(() => [typeof(Shapes), typeof(Abstract), typeof(Open<>), typeof(Open<int>), typeof(Initialized)]);
 
         warmUp.Begin();
-        var readied = await warmUp.Running!.WaitAsync(TimeSpan.FromMinutes(1));
+        var readied = await warmUp.Running!;
 
         // Shapes: its constructor, Plain and Twice (not Generic<T>); Abstract: its constructor and Made (not Left);
         // Open<T>: nothing; Open<int>: its constructor and Get; Initialized: Read and Mark, not its class initializer.

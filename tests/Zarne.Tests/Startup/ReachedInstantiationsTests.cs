@@ -50,7 +50,7 @@ public sealed class ReachedInstantiationsTests
         Assert.Equal((3, 4L), Warm.Run());
         var warmUp = new HomeWarmUp(() => [typeof(Readied), .. typeof(Readied).GetNestedTypes(BindingFlags.NonPublic)], followed: _ => true);
         warmUp.Begin();
-        await warmUp.Running!.WaitAsync(TimeSpan.FromMinutes(1));
+        await warmUp.Running!;
 
         var readied = CompiledOnThisThread(() => Assert.Equal(((short)3, (ushort)4), Readied.Run()));
         var cold = CompiledOnThisThread(() => Assert.Equal(((byte)3, (sbyte)4), Cold.Run()));

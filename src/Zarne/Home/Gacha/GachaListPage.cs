@@ -38,7 +38,8 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     {
         Dispose();
         disposable = new CompositeDisposable();
-        var hub = API.GachaList().Take(1).SelectMany(r =>
+        // A refused list stops the switch with the refusal shown; the player stays where he was.
+        var hub = API.GachaList().Take(1).AcceptedOnly().SelectMany(r =>
         {
             provider.Update(r.Response);
             if (view is not { IsDestroyed: false }) view = GachaListView.Create(Services.Canvas!.PageParentExclXGA);

@@ -27,7 +27,7 @@ public sealed class HelpPage(HomeServices services) : PageBase<PlainPageRequest>
     public HelpModel? Model => model;
 
     /// <summary>The fetch of "help/list"; the game server's by default.</summary>
-    public Func<IObservable<Zoq.Help.ResponseList>> FetchList { get; set; } = () => API.HelpList().Select(r => r.Response);
+    public Func<IObservable<Zoq.Help.ResponseList>> FetchList { get; set; } = () => API.HelpList().AcceptedOnly().Select(r => r.Response);
 
     protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {

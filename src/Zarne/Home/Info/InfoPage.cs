@@ -42,7 +42,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
 
     /// <summary>The fetch of "information/index" from a time; the game server's by default.</summary>
     public Func<DateTime?, IObservable<Zoq.Information.ResponseIndex>> FetchIndex { get; set; } =
-        updatedAt => API.InfomationIndex(updatedAt).Select(r => r.Response);
+        updatedAt => API.InfomationIndex(updatedAt).AcceptedOnly().Select(r => r.Response);
 
     /// <summary>The report that a notice was read; the game server's by default.</summary>
     public Func<int, IObservable<Unit>> SendRead { get; set; } =

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Zarne.Battle;
 using Zarne.Master;
 using Zarne.Quest.Model;
@@ -169,7 +170,13 @@ public sealed class QuestStartPresenterTests
         bed.Start(Tutorial((QuestSceneBed.UnitA, 0), (QuestSceneBed.UnitB, 0)));
         bed.Player.User.Update(new TUserCrystal { AmountFree = 100 });
         var party = bed.Scene.Battle.ActorManager.MyActors.ToList();
-        foreach (var buddy in party) buddy.SetHp(0);
+        foreach (var buddy in party)
+        {
+            buddy.SetHp(0);
+            buddy.IsDown.Value = true;
+        }
+        var falls = 0;
+        using var watch = party[0].IsDown.Skip(1).Where(down => down).Subscribe(_ => falls++);
         Defeat(bed, 50);
         Assert.Equal((QuestRetryType.Failed, 6, 100, 50), (bed.View.Retry.Last!.Value.Type, bed.View.Retry.Last.Value.Resource,
             bed.View.Retry.Last.Value.Current, bed.View.Retry.Last.Value.Use));
@@ -189,6 +196,10 @@ public sealed class QuestStartPresenterTests
         bed.RunNet(() => !bed.Model.IsFailed.Value, "the revival");
 
         Assert.All(party, b => Assert.Equal(b.MaxHp.Value, b.CurrentHp));
+        // revived units are up again, so a second fall is a fall of its own
+        Assert.All(party, b => Assert.False(b.IsDown.Value));
+        party[0].IsDown.Value = true;
+        Assert.Equal(1, falls);
         Assert.True(bed.View.HeaderView.Active);
         Assert.Equal(1f, bed.EngineScale);
         Assert.True(bed.Scene.Score.IsUseContinue());

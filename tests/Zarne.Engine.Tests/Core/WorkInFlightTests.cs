@@ -1,11 +1,15 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Microsoft.Extensions.DependencyInjection;
+using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
+using Zarne.Engine.Rx;
+using Zarne.Engine.Tests.Platform;
 
-namespace Zarne.Engine.Tests.Platform;
+namespace Zarne.Engine.Tests.Core;
 
-public sealed class TransfersInFlightTests
+public sealed class WorkInFlightTests
 {
     [Fact]
     public async Task Every_transfer_is_counted_until_it_ends_however_it_ends()
@@ -16,7 +20,7 @@ public sealed class TransfersInFlightTests
             if (request.Target == "/slow") await answer.Task.WaitAsync(token);
             await LoopbackServer.Respond(stream, request.Target == "/missing" ? 404 : 200, "OK", [1]);
         });
-        using var inFlight = new TransfersInFlight();
+        var inFlight = new WorkInFlight();
         using var factory = new WebRequestFactory(inFlight);
 
         var slow = factory.Get(server.Root + "slow").Send();
@@ -38,6 +42,41 @@ public sealed class TransfersInFlightTests
     }
 
     [Fact]
+    public void A_worker_job_counts_from_its_scheduling_until_it_ran_or_was_cancelled()
+    {
+        var work = new WorkInFlight();
+        var pool = new HistoricalScheduler();
+        var worker = new WorkerScheduler(work, pool);
+        var ran = 0;
+
+        worker.Schedule(() => ran++);
+        var cancelled = worker.Schedule(() => ran += 10);
+        worker.Schedule(TimeSpan.FromSeconds(1), () => ran += 100);
+        Assert.Equal(3, work.Count);
+
+        cancelled.Dispose();
+        cancelled.Dispose();
+        Assert.Equal(2, work.Count);
+        pool.AdvanceBy(TimeSpan.FromMilliseconds(1));
+        Assert.Equal((1, 1), (ran, work.Count));
+        pool.AdvanceBy(TimeSpan.FromSeconds(1));
+        Assert.Equal((101, 0), (ran, work.Count));
+        Assert.True(work.WaitUntilIdle(TimeSpan.Zero));
+    }
+
+    [Fact]
+    public void A_job_that_throws_still_ends_its_count()
+    {
+        var work = new WorkInFlight();
+        var pool = new HistoricalScheduler();
+        var worker = new WorkerScheduler(work, pool);
+        worker.Schedule(() => throw new InvalidDataException("a damaged file"));
+
+        Assert.Throws<InvalidDataException>(() => pool.AdvanceBy(TimeSpan.FromMilliseconds(1)));
+        Assert.Equal(0, work.Count);
+    }
+
+    [Fact]
     public async Task The_headless_hosts_time_does_not_run_ahead_of_an_answer_on_its_way()
     {
         var answer = new TaskCompletionSource();
@@ -51,16 +90,36 @@ public sealed class TransfersInFlightTests
             services.AddPlatformServices(new PlatformOptions { DataDirectory = folder.Path, CacheDirectory = folder.Path }));
         var request = host.Services.GetRequiredService<IWebRequestFactory>().Get(server.Root + "answer").Send();
 
-        // Twenty frames while the answer is held take at least nineteen of their steps in real time, where free
-        // frames take a few microseconds each.
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        host.RunFrames(20);
-        var waited = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        var waited = TwentyFrames(host);
         answer.SetResult();
         await request.AsObservable().Timeout(WebRequestTests.Patience);
 
         Assert.True(waited >= TimeSpan.FromSeconds(19.0 / 60), $"20 frames took {waited.TotalMilliseconds:0} ms");
         Assert.True(request.IsSuccess, request.Error);
+    }
+
+    [Fact]
+    public async Task The_headless_hosts_time_does_not_run_ahead_of_a_load_on_the_worker()
+    {
+        using var host = new HeadlessHost();
+        using var gate = new ManualResetEventSlim();
+        var loaded = Observable.Start(() => gate.Wait(WebRequestTests.Patience), host.Context.Schedulers.Worker);
+
+        var waited = TwentyFrames(host);
+        gate.Set();
+        Assert.True(await loaded.Timeout(WebRequestTests.Patience));
+
+        Assert.True(waited >= TimeSpan.FromSeconds(19.0 / 60), $"20 frames took {waited.TotalMilliseconds:0} ms");
+        Assert.True(host.Context.Work.WaitUntilIdle(WebRequestTests.Patience));
+    }
+
+    // Twenty frames while the work is held take at least nineteen of their steps in real time, where free frames
+    // take a few microseconds each.
+    private static TimeSpan TwentyFrames(HeadlessHost host)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        host.RunFrames(20);
+        return System.Diagnostics.Stopwatch.GetElapsedTime(started);
     }
 
     private static async Task<bool> WaitFor(Func<bool> condition)

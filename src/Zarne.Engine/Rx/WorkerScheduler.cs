@@ -1,0 +1,61 @@
+using System.Reactive.Concurrency;
+using System.Reactive.Disposables;
+using Zarne.Engine.Core;
+
+namespace Zarne.Engine.Rx;
+
+/// <summary>
+/// The thread pool for the game's loads and decodes: each job is counted in flight from the moment it is scheduled
+/// until it has run, or until it is cancelled before it ran.
+/// </summary>
+public sealed class WorkerScheduler : IScheduler
+{
+    private readonly IScheduler _pool;
+    private readonly WorkInFlight _work;
+
+    public WorkerScheduler(WorkInFlight work, IScheduler? pool = null)
+    {
+        _work = work ?? throw new ArgumentNullException(nameof(work));
+        _pool = pool ?? ThreadPoolScheduler.Instance;
+    }
+
+    public DateTimeOffset Now => _pool.Now;
+
+    public IDisposable Schedule<TState>(TState state, Func<IScheduler, TState, IDisposable> action) =>
+        Counted(state, action, (s, a) => _pool.Schedule(s, a));
+
+    public IDisposable Schedule<TState>(TState state, TimeSpan dueTime, Func<IScheduler, TState, IDisposable> action) =>
+        Counted(state, action, (s, a) => _pool.Schedule(s, dueTime, a));
+
+    public IDisposable Schedule<TState>(TState state, DateTimeOffset dueTime, Func<IScheduler, TState, IDisposable> action) =>
+        Counted(state, action, (s, a) => _pool.Schedule(s, dueTime, a));
+
+    private IDisposable Counted<TState>(TState state, Func<IScheduler, TState, IDisposable> action,
+        Func<TState, Func<IScheduler, TState, IDisposable>, IDisposable> schedule)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var piece = _work.Begin();
+        IDisposable scheduled;
+        try
+        {
+            scheduled = schedule(state, (_, s) =>
+            {
+                try
+                {
+                    return action(this, s);
+                }
+                finally
+                {
+                    piece.Dispose();
+                }
+            });
+        }
+        catch
+        {
+            piece.Dispose();
+            throw;
+        }
+        // a job cancelled before it ran ends its count there
+        return new CompositeDisposable(scheduled, piece);
+    }
+}

@@ -1,0 +1,47 @@
+using Zarne.Title.Tutorial;
+
+namespace Zarne.Tests.Core;
+
+/// <summary>The shell and the tutorial's services take every part from the composition root; a missing one fails by its name.</summary>
+public sealed class ShellServicesTests
+{
+    [Theory]
+    [InlineData("loading")]
+    [InlineData("touchGuard")]
+    [InlineData("sound")]
+    [InlineData("canvas")]
+    [InlineData("random")]
+    public void The_shell_refuses_a_missing_part_by_name(string missing)
+    {
+        Func<Loading>? loading = missing == "loading" ? null : () => Loading.Instance;
+        Func<TouchGuard>? touchGuard = missing == "touchGuard" ? null : () => TouchGuard.Instance;
+        Func<SoundManager?>? sound = missing == "sound" ? null : () => null;
+        Func<CanvasManager?>? canvas = missing == "canvas" ? null : () => null;
+        IRandom? random = missing == "random" ? null : new SeededRandom(7);
+
+        var thrown = Assert.Throws<ArgumentNullException>(() => new ShellServices(loading!, touchGuard!, sound!, canvas!, random!));
+        Assert.Equal(missing, thrown.ParamName);
+    }
+
+    [Fact]
+    public void The_shell_draws_from_the_random_source_it_was_given()
+    {
+        var shell = new ShellServices(() => Loading.Instance, () => TouchGuard.Instance, () => null, () => null, new SeededRandom(7));
+        var same = new SeededRandom(7);
+        Assert.Equal(Enumerable.Range(0, 8).Select(_ => same.Range(0, 1000)), Enumerable.Range(0, 8).Select(_ => shell.Random.Range(0, 1000)));
+    }
+
+    [Theory]
+    [InlineData("shell")]
+    [InlineData("user")]
+    [InlineData("scenes")]
+    public void The_tutorials_services_refuse_a_missing_part_by_name(string missing)
+    {
+        var shell = missing == "shell" ? null : TestSupport.TestScene.Shell();
+        Func<Zarne.Player.LocalUser>? user = missing == "user" ? null : () => Zarne.Player.LocalUser.Instance;
+        Func<LevelManager>? scenes = missing == "scenes" ? null : () => LevelManager.Instance;
+
+        var thrown = Assert.Throws<ArgumentNullException>(() => new TutorialServices(shell!, user!, scenes!));
+        Assert.Equal(missing, thrown.ParamName);
+    }
+}
