@@ -8,24 +8,8 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// </summary>
 public static class LayoutFaultsLeft
 {
-    private const string OtherBranch = "mended on another branch";
-
     public static readonly IReadOnlyList<(PageType Page, LayoutFaultKind Kind, string Path, string Why)> Table =
     [
-        (PageType.UnitDetail, LayoutFaultKind.LowContrast, "UnitDetailView0/Right/NamePlate/", OtherBranch + ": the name plate is white on the light wall"),
-        (PageType.UnitDetail, LayoutFaultKind.LowContrast, "UnitDetailView0/Right/Level", OtherBranch + ": the level is white on the light wall"),
-        (PageType.UnitDetail, LayoutFaultKind.LoneCharacters, "UnitDetailView0/Right/ProfileTab/", OtherBranch + ": \"プロフィール\" wraps in its tab"),
-        (PageType.UnitEquipChange, LayoutFaultKind.LowContrast, "UnitEquipChangeView/Side/EquipContent/",
-            OtherBranch + ": the weapon's name, attack and sale price are pale on light"),
-        (PageType.Top, LayoutFaultKind.EdgeStrip, "Front/UIArea/CommonHeader/GroupForTopPage", OtherBranch + ": the home header stops at the area"),
-        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "EventQuestMapPageUI/Map", OtherBranch + ": the event map stops at the area"),
-        (PageType.Gacha, LayoutFaultKind.EdgeStrip, "NormalGachaView/Background", OtherBranch + ": the lottery hub's black bands at 4:3"),
-        (PageType.Gacha, LayoutFaultKind.Stretched, "NormalGachaView/Background", OtherBranch + ": the lottery hub's backdrop, fitted with its bands"),
-        (PageType.TutorialGacha, LayoutFaultKind.EdgeStrip, "TutorialGachaView/Background",
-            OtherBranch + ": the lottery backdrop the hub shares (GachaViewLayout.Backdrop), fitted with the hub's bands"),
-        (PageType.UnitList, LayoutFaultKind.PictureOverText, "FilterPopup/Window/Body/_style_", OtherBranch + ": the style icons cover their labels"),
-        (PageType.Help, LayoutFaultKind.Overlap, "HelpUI/Scroll View/Content/HelpCategory",
-            OtherBranch + ": the shell's \"メニュー\" covers the last category's \"+\""),
         (PageType.UnitList, LayoutFaultKind.Overlap, "UnitListView/ScrollView/Content/",
             "the filter and sort popups: a unit icon of the list beneath stays in reach beside the popup's rows (the popups draw no cover of their own); "
                 + "whether a tap outside a popup's window must be stopped is the popup manager's to decide"),
