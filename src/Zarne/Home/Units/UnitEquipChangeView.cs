@@ -50,6 +50,8 @@ public sealed class UnitEquipChangeView : ViewBase
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1, 1);
         rt.SizeDelta = new Vector2(520, 620);
         rt.AnchoredPosition = new Vector2(-16, -96);
+        // The weapon's name, attack and price are written light: a dark ground under them keeps them readable on the light wall.
+        ViewFactory.Box(side.Transform, "EquipGround", new Vector2(500, 104), new Vector2(0, 232), new Color(0.06f, 0.08f, 0.13f, 0.85f), raycast: false);
         view.equipContent = EquipContentUI.Build(side.Transform, new Vector2(0, 170));
         view.equipContent.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
         view.equipDiff = EquipStatusDiff.Build(side.Transform, new Vector2(0, -60));

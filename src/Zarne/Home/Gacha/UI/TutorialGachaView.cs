@@ -82,6 +82,8 @@ public sealed class TutorialGachaView : MonoBehaviour
         var view = go.AddComponent<TutorialGachaView>();
         view.root = go;
         view.bg = GachaViewLayout.Backdrop(go.Transform);
+        // The view keeps to the UI area; its backdrop reaches the screen's edges.
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(view.bg.GameObject, horizontal: true, vertical: true);
         view.unitImage = GachaViewParts.Picture<GachaTexture>(go.Transform, "UnitImage", new Vector2(420, 560), new Vector2(330, 20));
         view.rectLogAndGachaDetail = GachaViewLayout.LogoAndDetail(go.Transform, out view.logo, out view.txtName);
         view.gachaDetail = NormalGachaDetail.Build(view.rectLogAndGachaDetail.Transform);
