@@ -79,7 +79,7 @@ public class EquipContentUI : MonoBehaviour
 
     /// <summary>The weapon-skill rows shown: name and description.</summary>
     public IReadOnlyList<(string Name, string Description)> ShownSkills =>
-        skills.Where(r => r.IsShown).Select(r => (r.Name, r.Description)).ToList();
+        skills.Where(r => r.IsShown).Select(r => (r.SkillName, r.SkillDescription)).ToList();
 
     internal static EquipContentUI Build(Transform parent, Vector2 position)
     {

@@ -10,8 +10,8 @@ public class SkillPart : MonoBehaviour
     internal Text? txtSkillName, txtSkillDescription;
 
     public bool IsShown => goParent?.ActiveSelf ?? false;
-    public string Name => txtSkillName?.Value ?? string.Empty;
-    public string Description => txtSkillDescription?.Value ?? string.Empty;
+    public string SkillName => txtSkillName?.Value ?? string.Empty;
+    public string SkillDescription => txtSkillDescription?.Value ?? string.Empty;
 
     public void SetActive(bool active) => goParent?.SetActive(active);
 
