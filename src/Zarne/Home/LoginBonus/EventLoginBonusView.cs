@@ -69,8 +69,8 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         var view = go.AddComponent<EventLoginBonusView>();
         view.Give(shell);
         view.imgBackground = LoginBonusTemplates.Raw(go.Transform, "Background", new Vector2(1334, 750), Vector2.Zero);
+        // on point anchors, so the fitter's size is the picture's own: it keeps the picture's shape and covers any screen
         view.imgBackground.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.ImageAspectFitterNarrowHeight>();
-        view.imgBackground.RectTransform.Stretch();
         view.imgObject = LoginBonusTemplates.Raw(go.Transform, "Object", new Vector2(334, 188), new Vector2(-420, -120));
         view.imgLogo = LoginBonusTemplates.Raw(go.Transform, "Logo", new Vector2(334, 188), new Vector2(0, 260));
         var gridRect = LoginBonusTemplates.Rect(go.Transform, "Grid", new Vector2(900, 320), new Vector2(0, 20));

@@ -15,7 +15,7 @@ public class EquipContentUI : MonoBehaviour
     internal WeaponIcon? weaponIcon;
     internal Text txtName = null!, txtNormalAttack = null!, txtSellPrice = null!, txtSkills = null!;
     internal StatusContentUI statusContent = null!;
-    internal (GameObject Root, Text Name, Text Description)[] skills = [];
+    internal SkillPart[] skills = [];
 
     public WeaponIcon? WeaponIcon => weaponIcon;
 
@@ -54,14 +54,14 @@ public class EquipContentUI : MonoBehaviour
         statusContent.SetView(weapon.parameter);
         var entries = weapon.GetWeaponSkillDisps() ?? [];
         txtSkills.Value = string.Join("\n", entries.Select(s => s.name));
+        foreach (var row in skills) row.SetActive(false);
         // One row per entry, as many as the panel holds; an entry without a name leaves its row hidden.
-        for (int i = 0; i < skills.Length; i++)
+        for (int i = 0; i < skills.Length && i < entries.Count; i++)
         {
-            var entry = i < entries.Count ? entries[i] : null;
-            bool shown = entry is { name.Length: > 0 };
-            skills[i].Root.SetActive(shown);
-            skills[i].Name.Value = shown ? entry!.name : string.Empty;
-            skills[i].Description.Value = shown ? entry!.description : string.Empty;
+            if (entries[i] is not { name.Length: > 0 } entry) continue;
+            skills[i].SetActive(true);
+            skills[i].SetName(entry.name);
+            skills[i].SetDescription(entry.description);
         }
     }
 
@@ -73,13 +73,13 @@ public class EquipContentUI : MonoBehaviour
         txtSellPrice.Value = string.Empty;
         txtSkills.Value = string.Empty;
         weaponIcon?.GameObject.SetActive(false);
-        foreach (var row in skills) row.Root.SetActive(false);
+        foreach (var row in skills) row.SetActive(false);
         statusContent.SetView(Parameter.ZeroParameter());
     }
 
     /// <summary>The weapon-skill rows shown: name and description.</summary>
     public IReadOnlyList<(string Name, string Description)> ShownSkills =>
-        skills.Where(r => r.Root.ActiveSelf).Select(r => (r.Name.Value, r.Description.Value)).ToList();
+        skills.Where(r => r.IsShown).Select(r => (r.SkillName, r.SkillDescription)).ToList();
 
     internal static EquipContentUI Build(Transform parent, Vector2 position)
     {
@@ -107,8 +107,10 @@ public class EquipContentUI : MonoBehaviour
             var name = IconLayout.Label(row.Transform, "Name", 18, new Vector2(210, 22), new Vector2(0, 11), TextAnchor.MiddleLeft);
             var description = IconLayout.Label(row.Transform, "Description", 14, new Vector2(210, 22), new Vector2(0, -11), TextAnchor.MiddleLeft);
             description.Color = new Color(0.8f, 0.84f, 0.9f, 1f);
+            var part = row.AddComponent<SkillPart>();
+            (part.goParent, part.txtSkillName, part.txtSkillDescription) = (row, name, description);
             row.SetActive(false);
-            return (row, name, description);
+            return part;
         }).ToArray();
         return ui;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
@@ -13,24 +12,16 @@ public class StatusContentUI : MonoBehaviour
 {
     public static readonly Color HighlightColor = ColorExtensions.Emerald;
 
-    internal Text txtHp = null!, txtSp = null!, txtAttack = null!, txtDefense = null!, txtSpeed = null!, txtSearch = null!;
+    internal ParameterContentUI? hpStatus, spStatus, attackStatus, defenseStatus, speedStatus, searchStatus;
 
-    /// <summary>The "+bonus" beside each value, in the same order; hidden unless a bonus of 1 or more is shown.</summary>
-    internal Text?[] addValues = new Text?[6];
+    /// <summary>The rows in their fixed order: HP, SP, attack, defense, speed, search.</summary>
+    private ParameterContentUI?[] Rows => [hpStatus, spStatus, attackStatus, defenseStatus, speedStatus, searchStatus];
 
-    public IReadOnlyList<Text> Values => [txtHp, txtSp, txtAttack, txtDefense, txtSpeed, txtSearch];
-    public IReadOnlyList<Text?> AddValues => addValues;
+    public IReadOnlyList<ParameterContentUI?> Parameters => Rows;
+    public IReadOnlyList<Text> Values => Rows.Select(r => r!.TxtValue).ToList();
+    public IReadOnlyList<Text?> AddValues => Rows.Select(r => r?.TxtAddValue).ToList();
 
-    public void SetView(Parameter parameter)
-    {
-        var values = Of(parameter);
-        for (int i = 0; i < values.Length; i++)
-        {
-            Values[i].Value = values[i].ToString(CultureInfo.InvariantCulture);
-            Values[i].Color = ColorExtensions.CharcoalGrey;
-            addValues[i]?.GameObject.SetActive(false);
-        }
-    }
+    public void SetView(Parameter parameter) => Each(Of(parameter), (row, value, _) => row.SetValue(value));
 
     /// <summary>
     /// A unit's stats: its base (the weapon's percentage bonus counted in) and, beside it, what the weapon and
@@ -39,38 +30,33 @@ public class StatusContentUI : MonoBehaviour
     public void SetView(UserUnitModel unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
-        var values = Of(unit.BaseParameter + unit.GetEquipEffectRate());
         var adds = Of(unit.EquipParameter + unit.GetEquipEffectAdd() + unit.BoardUnitParameter);
-        for (int i = 0; i < values.Length; i++)
-        {
-            Values[i].Value = values[i].ToString(CultureInfo.InvariantCulture);
-            Values[i].Color = ColorExtensions.CharcoalGrey;
-            if (addValues[i] is not { } add) continue;
-            add.GameObject.SetActive(adds[i] >= 1);
-            add.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", adds[i]);
-        }
+        Each(Of(unit.BaseParameter + unit.GetEquipEffectRate()), (row, value, i) => row.SetValue(value, adds[i]));
     }
 
-    public void SetViewWithPlusAndTextColor(Parameter parameter)
+    public void SetViewWithPlusAndTextColor(Parameter parameter) => Each(Of(parameter), (row, value, _) =>
     {
-        var values = Of(parameter);
-        for (int i = 0; i < values.Length; i++)
-        {
-            bool positive = values[i] > 0;
-            Values[i].Value = (positive ? "+" : "") + values[i].ToString(CultureInfo.InvariantCulture);
-            Values[i].Color = positive ? HighlightColor : ColorExtensions.CharcoalGrey;
-        }
-    }
+        row.SetValueWithPlus(value);
+        row.SetTextColor(value > 0);
+    });
 
     /// <summary>The values after a change, a raised one in the highlight colour.</summary>
     public void SetViewAndTextColor(Parameter before, Parameter after)
     {
         var was = Of(before);
-        var now = Of(after);
-        for (int i = 0; i < now.Length; i++)
+        Each(Of(after), (row, value, i) =>
         {
-            Values[i].Value = now[i].ToString(CultureInfo.InvariantCulture);
-            Values[i].Color = now[i] > was[i] ? HighlightColor : ColorExtensions.CharcoalGrey;
+            row.SetValue(value);
+            row.SetTextColor(was[i] < value);
+        });
+    }
+
+    private void Each(int[] values, Action<ParameterContentUI, int, int> set)
+    {
+        var rows = Rows;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] is { } row) set(row, values[i], i);
         }
     }
 
@@ -83,18 +69,19 @@ public class StatusContentUI : MonoBehaviour
     {
         var go = DetailLayout.Panel(parent, name, new Vector2(440, 120), position).GameObject;
         var ui = go.AddComponent<StatusContentUI>();
-        var texts = new Text[6];
+        var rows = new ParameterContentUI[6];
         for (int i = 0; i < 6; i++)
         {
             float x = i < 3 ? -110 : 110, y = 36 - i % 3 * 36;
             DetailLayout.Value(go.Transform, Keys[i], new Vector2(x - 60, y), 90, 20, TextAnchor.MiddleLeft).Value = WordManager.GetWord(Keys[i]);
-            texts[i] = DetailLayout.Value(go.Transform, Keys[i] + "Value", new Vector2(x + 15, y), 70, 20, TextAnchor.MiddleRight);
+            var value = DetailLayout.Value(go.Transform, Keys[i] + "Value", new Vector2(x + 15, y), 70, 20, TextAnchor.MiddleRight);
             var add = DetailLayout.Value(go.Transform, Keys[i] + "AddValue", new Vector2(x + 82, y), 62, 18, TextAnchor.MiddleLeft);
             add.Color = HighlightColor;
             add.GameObject.SetActive(false);
-            ui.addValues[i] = add;
+            rows[i] = value.GameObject.AddComponent<ParameterContentUI>();
+            (rows[i].txtValue, rows[i].txtAddValue) = (value, add);
         }
-        (ui.txtHp, ui.txtSp, ui.txtAttack, ui.txtDefense, ui.txtSpeed, ui.txtSearch) = (texts[0], texts[1], texts[2], texts[3], texts[4], texts[5]);
+        (ui.hpStatus, ui.spStatus, ui.attackStatus, ui.defenseStatus, ui.speedStatus, ui.searchStatus) = (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5]);
         return ui;
     }
 }

@@ -8,14 +8,14 @@ namespace Zarne.Tests.UI.Widgets;
 
 /// <summary>
 /// The full-screen pictures of the templates on the layout canvas's screen, a very wide one and a 4:3 one: each
-/// covers the whole screen, a story's background keeping the 16:9 shape of its picture.
+/// covers the whole screen, a story's background and an event login bonus's picture keeping the 16:9 shape of its picture.
 /// </summary>
 public sealed class ScreenShapeFitTests
 {
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var picture in new[] { "home background", "story background" })
+        foreach (var picture in new[] { "home background", "story background", "event login bonus" })
         {
             foreach (var (w, h) in new[] { (1334, 750), (2340, 1080), (1024, 768) }) cases.Add(picture, w, h);
         }
@@ -30,14 +30,19 @@ public sealed class ScreenShapeFitTests
         RectTransform rect;
         using (bed.Host.Context.BeginConstruction())
         {
-            rect = picture == "home background" ? HomeBackground(bed) : StoryBackground(bed);
+            rect = picture switch
+            {
+                "home background" => HomeBackground(bed),
+                "story background" => StoryBackground(bed),
+                _ => EventLoginBonusBackground(bed),
+            };
         }
         bed.Host.RunFrames(2);
 
         var shown = rect.WorldRect;
         Assert.True(shown.XMin <= 0.5f && shown.YMin <= 0.5f && shown.XMax >= width - 0.5f && shown.YMax >= height - 0.5f,
             $"{picture} at {width}x{height} covers only {shown}");
-        if (picture == "story background") Assert.Equal(1334f / 750f, shown.Width / shown.Height, 2);
+        if (picture != "home background") Assert.Equal(1334f / 750f, shown.Width / shown.Height, 2);
     }
 
     [Theory]
@@ -133,6 +138,10 @@ public sealed class ScreenShapeFitTests
 
     private static RectTransform HomeBackground(UiTestBed bed) =>
         BackgroundManager.Create(bed.Canvas.DefaultCanvasUIArea, static () => 0).GameObject.RectTransform!;
+
+    private static RectTransform EventLoginBonusBackground(UiTestBed bed) =>
+        Zarne.Home.LoginBonus.EventLoginBonusView.Build(bed.Canvas.DefaultCanvasUIArea, "EventLoginBonusUI", Zarne.TestSupport.TestScene.Shell())
+            .imgBackground.RectTransform;
 
     private static RectTransform StoryBackground(UiTestBed bed)
     {
