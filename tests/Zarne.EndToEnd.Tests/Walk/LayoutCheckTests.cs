@@ -44,6 +44,19 @@ public sealed class LayoutCheckTests
             var popup = ViewFactory.Panel(p, "Popup", new Color(0, 0, 0, 0.6f));
             Button(popup.Transform, "PopupOk", new Vector2(0, 10), new Vector2(240, 70), "OK");
         }, []),
+        new Fixture("a popup window half over the page's buttons, on a guard that takes taps and with none", p =>
+        {
+            Button(p, "Guarded", new Vector2(-330, 100), new Vector2(200, 60), "");
+            var guarded = new GameObject("GuardedPopup", p, rectTransform: true).RectTransform!;
+            guarded.Stretch();
+            ViewFactory.Panel(guarded, "Guard", new Color(0, 0, 0, 0.001f)).AddComponent<Button>();
+            var window = ViewFactory.Box(guarded, "Window", new Vector2(500, 200), new Vector2(0, 100), Grey).Transform;
+            Button(window, "GuardedRow", new Vector2(-200, 0), new Vector2(200, 60), "");
+            // drawn above the guard, as a page with no guard under its popup
+            Button(p, "Bare", new Vector2(-330, -200), new Vector2(200, 60), "");
+            var bare = ViewFactory.Box(p, "BareWindow", new Vector2(500, 200), new Vector2(0, -200), Grey).Transform;
+            Button(bare, "BareRow", new Vector2(-200, 0), new Vector2(200, 60), "");
+        }, [(LayoutFaultKind.Overlap, "Bare", "BareRow")]),
         new Fixture("a list scrolled part way and a row cut across the scroll", p =>
         {
             var list = List(p, "List", new Vector2(300, 200), vertical: true);

@@ -26,9 +26,6 @@ public static class LayoutFaultsLeft
         (PageType.UnitList, LayoutFaultKind.PictureOverText, "FilterPopup/Window/Body/_style_", OtherBranch + ": the style icons cover their labels"),
         (PageType.Help, LayoutFaultKind.Overlap, "HelpUI/Scroll View/Content/HelpCategory",
             OtherBranch + ": the shell's \"メニュー\" covers the last category's \"+\""),
-        (PageType.UnitList, LayoutFaultKind.Overlap, "UnitListView/ScrollView/Content/",
-            "the filter and sort popups: a unit icon of the list beneath stays in reach beside the popup's rows (the popups draw no cover of their own); "
-                + "whether a tap outside a popup's window must be stopped is the popup manager's to decide"),
         (PageType.EmblemSelect, LayoutFaultKind.Stretched, "EmblemIcon/Frame",
             "the emblem icon's square stretches the sample's banner-shaped frame (128 × 48) over it: where the frame, body, icon and ornament "
                 + "stand in a square icon is the emblem view's own layout to draw anew"),
