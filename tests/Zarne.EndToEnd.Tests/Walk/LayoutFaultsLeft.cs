@@ -26,9 +26,6 @@ public static class LayoutFaultsLeft
         (PageType.UnitList, LayoutFaultKind.PictureOverText, "FilterPopup/Window/Body/_style_", OtherBranch + ": the style icons cover their labels"),
         (PageType.Help, LayoutFaultKind.Overlap, "HelpUI/Scroll View/Content/HelpCategory",
             OtherBranch + ": the shell's \"メニュー\" covers the last category's \"+\""),
-        (PageType.EmblemSelect, LayoutFaultKind.Stretched, "EmblemIcon/Frame",
-            "the emblem icon's square stretches the sample's banner-shaped frame (128 × 48) over it: where the frame, body, icon and ornament "
-                + "stand in a square icon is the emblem view's own layout to draw anew"),
     ];
 
     public static bool Known(PageType page, LayoutFault fault) =>
