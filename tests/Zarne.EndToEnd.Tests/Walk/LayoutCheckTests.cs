@@ -152,6 +152,16 @@ public sealed class LayoutCheckTests
                 for (int i = 0; i < 3; i++) Picture(parent, "Star" + i, at + new Vector2(50 * i, 0), new Vector2(40, 40), star);
             }
         }, [(LayoutFaultKind.DrawnTwice, "Title", "TitleAgain"), (LayoutFaultKind.DrawnTwice, "Star0", "Star0")]),
+        new Fixture("a star row written over a rarity picture; a star row beside another, a level over a star picture", p =>
+        {
+            var rarity = Pixels(90, 18, (x, _) => x % 18 < 14 ? Color.Yellow : Color.Clear);
+            Picture(p, "BeforeRarity", new Vector2(-300, 100), new Vector2(180, 36), rarity);
+            Label(p, "BeforeRarityText", new Vector2(-300, 100), new Vector2(200, 40), "★★★", new Color(0.3f, 0.1f, 0f, 1f));
+            Picture(p, "AfterRarity", new Vector2(200, 100), new Vector2(180, 36), rarity);
+            Label(p, "AfterRarityText", new Vector2(200, 40), new Vector2(200, 40), "★★★★");
+            Picture(p, "StarBadge", new Vector2(0, -150), new Vector2(80, 80), Disc(Color.Yellow));
+            Label(p, "Level", new Vector2(0, -150), new Vector2(80, 40), "40", new Color(0.05f, 0.05f, 0.1f, 1f));
+        }, [(LayoutFaultKind.DrawnTwice, "BeforeRarityText", "BeforeRarity")]),
         new Fixture("a tab whose caption leaves its last characters alone on a line; a caption broken on purpose, a wrapping note", p =>
         {
             Button(p, "ProfileTab", new Vector2(-300, 0), new Vector2(110, 90), "プロフィール");

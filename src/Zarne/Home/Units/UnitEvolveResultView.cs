@@ -34,13 +34,14 @@ public sealed class UnitEvolveResultView : ViewBase
         txtBeforeLevel.Value = model.BeforeLevel.ToString(CultureInfo.InvariantCulture);
         afterRarityImage.rarity.Value = model.AfterRarity;
         beforeRarityImage.rarity.Value = model.BeforeRarity;
-        txtBeforeRarity.Value = Stars(model.BeforeRarity);
-        txtAfterRarity.Value = Stars(model.AfterRarity);
+        txtBeforeRarity.Value = Stars(beforeRarityImage, model.BeforeRarity);
+        txtAfterRarity.Value = Stars(afterRarityImage, model.AfterRarity);
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
     }
 
-    // The marks under the rarity pictures, legible also where a rarity has no picture.
-    private static string Stars(int rarity) => new('★', Math.Max(0, rarity));
+    // The rarity in letters only where it has no picture: over its picture it would read twice at one place.
+    private static string Stars(RarityIconImage picture, int rarity) =>
+        picture.GetImage?.Sprite is null ? new string('★', Math.Max(0, rarity)) : string.Empty;
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
