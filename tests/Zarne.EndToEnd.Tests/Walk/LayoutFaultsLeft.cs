@@ -26,6 +26,11 @@ public static class LayoutFaultsLeft
         (PageType.UnitList, LayoutFaultKind.PictureOverText, "FilterPopup/Window/Body/_style_", OtherBranch + ": the style icons cover their labels"),
         (PageType.Help, LayoutFaultKind.Overlap, "HelpUI/Scroll View/Content/HelpCategory",
             OtherBranch + ": the shell's \"メニュー\" covers the last category's \"+\""),
+        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "Front/UIArea/AdvView/LogWindow",
+            "very wide, the story reader's log dims only the UI area: the reader lays out every layer in that area, and a layer to the screen's "
+                + "edges is the reader's own layout to draw anew"),
+        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "EventQuestMapPageUI/EffectCover",
+            "very wide, the event map's cover under the story stops at the area, as the map itself (mended with the map on another branch)"),
     ];
 
     public static bool Known(PageType page, LayoutFault fault) =>
