@@ -50,6 +50,7 @@ public sealed partial class LayoutCheck
             if (LoneCharacters(text) is { } lone) faults.Add(lone);
         }
         faults.AddRange(TextsTwice(shown, shadows.Cast));
+        faults.AddRange(StarsOverPictures(shown));
         faults.AddRange(Pictures());
         return faults;
     }

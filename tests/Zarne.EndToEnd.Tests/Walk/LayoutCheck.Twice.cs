@@ -80,6 +80,47 @@ public sealed partial class LayoutCheck
         }
     }
 
+    /// <summary>
+    /// A row of stars written as text over a star or rarity picture at one place: the rarity drawn twice, once
+    /// in letters and once in marks.
+    /// </summary>
+    private IEnumerable<LayoutFault> StarsOverPictures(List<(EngineText Text, int At, List<Glyph> Glyphs)> shown)
+    {
+        var white = _context.Textures.White;
+        foreach (var (text, _, glyphs) in shown.Where(s => IsStarRow(s.Text.Value)))
+        {
+            var letters = Around(glyphs);
+            for (int i = 0; i < _draws.Count; i++)
+            {
+                var d = _draws[i];
+                if (d.Text is not null || d.Source is not { } source || d.Color.A < 0.5f || Related(source, text.GameObject)) continue;
+                if (!NamesRarity(source) || Picture(source, white) is null || Overlap(letters, d.Bounds) < SamePlace) continue;
+                yield return new LayoutFault(LayoutFaultKind.DrawnTwice, text.GameObject.Path, letters, source.Path, d.Bounds);
+                break;
+            }
+        }
+    }
+
+    private static bool IsStarRow(string value)
+    {
+        var v = value.Trim();
+        return v.Length > 0 && v.All(c => c is '★' or '☆' or ' ');
+    }
+
+    // a star or rarity mark is named so, by itself or by the row it stands in
+    private static bool NamesRarity(GameObject source)
+    {
+        for (var (t, up) = (source.Transform, 0); t is not null && up < 2; (t, up) = (t.Parent, up + 1))
+        {
+            var name = t.GameObject.Name;
+            if (name.Contains("Rarity", StringComparison.OrdinalIgnoreCase) || name.Contains("Star", StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static (int, int, int, int) Uv(DrawRecord r)
     {
         if (r.Quads.Length == 0) return default;

@@ -116,7 +116,7 @@ public sealed partial class LayoutCheck
 
     /// <summary>
     /// Whether the element is in reach: no graphic that stops taps and belongs to no element (an overlay's
-    /// blocker) is drawn over all of it.
+    /// blocker), nor a cover over the whole screen that takes the taps itself (the guard under popups), is drawn over all of it.
     /// </summary>
     private bool IsOpen(GameObject node, Rect shown)
     {
@@ -126,7 +126,7 @@ public sealed partial class LayoutCheck
             if (source.GetComponent<Graphic>() is not { RaycastTarget: true }) continue;
             var b = _draws[i].Bounds;
             if (b.XMin > shown.XMin + Slack || b.XMax < shown.XMax - Slack || b.YMin > shown.YMin + Slack || b.YMax < shown.YMax - Slack) continue;
-            if (Handler(source) is not { } handler || !TakesTaps(handler)) return false;
+            if (Handler(source) is not { } handler || !TakesTaps(handler) || Covers(b)) return false;
         }
         return true;
     }

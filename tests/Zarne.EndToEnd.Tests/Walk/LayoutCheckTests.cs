@@ -44,6 +44,19 @@ public sealed class LayoutCheckTests
             var popup = ViewFactory.Panel(p, "Popup", new Color(0, 0, 0, 0.6f));
             Button(popup.Transform, "PopupOk", new Vector2(0, 10), new Vector2(240, 70), "OK");
         }, []),
+        new Fixture("a popup window half over the page's buttons, on a guard that takes taps and with none", p =>
+        {
+            Button(p, "Guarded", new Vector2(-330, 100), new Vector2(200, 60), "");
+            var guarded = new GameObject("GuardedPopup", p, rectTransform: true).RectTransform!;
+            guarded.Stretch();
+            ViewFactory.Panel(guarded, "Guard", new Color(0, 0, 0, 0.001f)).AddComponent<Button>();
+            var window = ViewFactory.Box(guarded, "Window", new Vector2(500, 200), new Vector2(0, 100), Grey).Transform;
+            Button(window, "GuardedRow", new Vector2(-200, 0), new Vector2(200, 60), "");
+            // drawn above the guard, as a page with no guard under its popup
+            Button(p, "Bare", new Vector2(-330, -200), new Vector2(200, 60), "");
+            var bare = ViewFactory.Box(p, "BareWindow", new Vector2(500, 200), new Vector2(0, -200), Grey).Transform;
+            Button(bare, "BareRow", new Vector2(-200, 0), new Vector2(200, 60), "");
+        }, [(LayoutFaultKind.Overlap, "Bare", "BareRow")]),
         new Fixture("a list scrolled part way and a row cut across the scroll", p =>
         {
             var list = List(p, "List", new Vector2(300, 200), vertical: true);
@@ -139,6 +152,16 @@ public sealed class LayoutCheckTests
                 for (int i = 0; i < 3; i++) Picture(parent, "Star" + i, at + new Vector2(50 * i, 0), new Vector2(40, 40), star);
             }
         }, [(LayoutFaultKind.DrawnTwice, "Title", "TitleAgain"), (LayoutFaultKind.DrawnTwice, "Star0", "Star0")]),
+        new Fixture("a star row written over a rarity picture; a star row beside another, a level over a star picture", p =>
+        {
+            var rarity = Pixels(90, 18, (x, _) => x % 18 < 14 ? Color.Yellow : Color.Clear);
+            Picture(p, "BeforeRarity", new Vector2(-300, 100), new Vector2(180, 36), rarity);
+            Label(p, "BeforeRarityText", new Vector2(-300, 100), new Vector2(200, 40), "★★★", new Color(0.3f, 0.1f, 0f, 1f));
+            Picture(p, "AfterRarity", new Vector2(200, 100), new Vector2(180, 36), rarity);
+            Label(p, "AfterRarityText", new Vector2(200, 40), new Vector2(200, 40), "★★★★");
+            Picture(p, "StarBadge", new Vector2(0, -150), new Vector2(80, 80), Disc(Color.Yellow));
+            Label(p, "Level", new Vector2(0, -150), new Vector2(80, 40), "40", new Color(0.05f, 0.05f, 0.1f, 1f));
+        }, [(LayoutFaultKind.DrawnTwice, "BeforeRarityText", "BeforeRarity")]),
         new Fixture("a tab whose caption leaves its last characters alone on a line; a caption broken on purpose, a wrapping note", p =>
         {
             Button(p, "ProfileTab", new Vector2(-300, 0), new Vector2(110, 90), "プロフィール");

@@ -10,12 +10,11 @@ public static class LayoutFaultsLeft
 {
     public static readonly IReadOnlyList<(PageType Page, LayoutFaultKind Kind, string Path, string Why)> Table =
     [
-        (PageType.UnitList, LayoutFaultKind.Overlap, "UnitListView/ScrollView/Content/",
-            "the filter and sort popups: a unit icon of the list beneath stays in reach beside the popup's rows (the popups draw no cover of their own); "
-                + "whether a tap outside a popup's window must be stopped is the popup manager's to decide"),
-        (PageType.EmblemSelect, LayoutFaultKind.Stretched, "EmblemIcon/Frame",
-            "the emblem icon's square stretches the sample's banner-shaped frame (128 × 48) over it: where the frame, body, icon and ornament "
-                + "stand in a square icon is the emblem view's own layout to draw anew"),
+        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "Front/UIArea/AdvView/LogWindow",
+            "very wide, the story reader's log dims only the UI area: the reader lays out every layer in that area, and a layer to the screen's "
+                + "edges is the reader's own layout to draw anew"),
+        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "EventQuestMapPageUI/EffectCover",
+            "very wide, the event map's cover under the story stops at the area, as the map's own content does"),
     ];
 
     public static bool Known(PageType page, LayoutFault fault) =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reactive.Disposables;
 using Zarne.Content;
 using Zarne.Engine.Content;
@@ -44,8 +45,30 @@ public abstract class EmblemView : MonoBehaviour
                 {
                     layer.Texture = UITextures.Of(data, Context);
                     layer.Color = PictureColors.For(layer.Texture is not null);
+                    KeepShape(layer);
                 })
                 .AddTo(disposables);
+        }
+    }
+
+    // A layer keeps its picture's shape in the view's box: a banner-shaped frame sits across a square icon, not stretched over it.
+    private static void KeepShape(RawImage layer)
+    {
+        var rt = layer.RectTransform;
+        rt.Stretch();
+        if (layer.Texture is not { Width: > 0, Height: > 0 } texture || rt.Parent is not RectTransform box) return;
+        var size = box.Rect.Size;
+        if (size.X <= 0 || size.Y <= 0) return;
+        float share = texture.Width / (float)texture.Height / (size.X / size.Y);
+        if (share < 1f)
+        {
+            rt.AnchorMin = new Vector2(0.5f - share / 2, 0);
+            rt.AnchorMax = new Vector2(0.5f + share / 2, 1);
+        }
+        else
+        {
+            rt.AnchorMin = new Vector2(0, 0.5f - 0.5f / share);
+            rt.AnchorMax = new Vector2(1, 0.5f + 0.5f / share);
         }
     }
 

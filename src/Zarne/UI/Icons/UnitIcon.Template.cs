@@ -6,8 +6,7 @@ namespace Zarne.UI.Icons;
 
 public partial class UnitIcon
 {
-    // SetEnable paints every lettering white, so the tag's plate is dark enough to carry white letters.
-    private static readonly Color InDeckPlateColor = new(0.62f, 0.36f, 0.04f, 1f);
+    private static readonly Color InDeckTextColor = new(0.15f, 0.1f, 0.02f, 1f);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -36,8 +35,9 @@ public partial class UnitIcon
         icon.goZoqNow = IconLayout.Mark(go.Transform, "ZoqNow", new Vector2(128, 36), Vector2.Zero, new Color(0.1f, 0.3f, 0.6f, 0.8f));
         IconLayout.Label(icon.goZoqNow.Transform, "Text", 20, new Vector2(128, 36), Vector2.Zero).Value = WordManager.GetWord("unit_zoqing");
         // A tag at the top between the style badge and the rarity corner, so both stay in sight.
-        icon.goInDeck = IconLayout.Mark(go.Transform, "InDeck", new Vector2(62, 22), new Vector2(10, 51), InDeckPlateColor);
+        icon.goInDeck = IconLayout.Mark(go.Transform, "InDeck", new Vector2(62, 22), new Vector2(10, 51), IconLayout.MarkColor);
         var inDeck = IconLayout.Label(icon.goInDeck.Transform, "Text", 16, new Vector2(62, 22), Vector2.Zero);
+        inDeck.Color = InDeckTextColor;
         inDeck.Value = WordManager.GetWord("icon_in_deck_mark");
         var selected = IconLayout.Mark(go.Transform, "Selected", new Vector2(128, 128), Vector2.Zero, new Color(1, 1, 1, 0.3f));
         var number = IconLayout.Mark(go.Transform, "SelectNumber", new Vector2(40, 40), new Vector2(40, 40), IconLayout.MarkColor);

@@ -191,6 +191,8 @@ public partial class UnitIcon : MonoBehaviour
         foreach (var graphic in GetComponentsInChildren<Graphic>())
         {
             if (!graphic.IsActiveAndEnabled) continue;
+            // the in-deck tag keeps its own colours, dark letters on its yellow, whether the icon is enabled or not
+            if (goInDeck is not null && graphic.Transform.IsChildOf(goInDeck.Transform)) continue;
             if (graphic.MainTexture is null || ReferenceEquals(graphic.MainTexture, white))
                 graphic.Color = PictureColors.Clear;
             else if (enable || (disableIgnoreGraphics?.Contains(graphic) ?? false))
