@@ -76,17 +76,7 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
             return go;
         });
 
-        await _game.OpenPageAsync(PageType.Gacha);
-        var hub = _game.Page<GachaListPage>();
-        await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
-        var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
-        await _game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
-        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
-        var effect = _game.Page<GachaEffectPage>();
-        var view = effect.View!;
-        await _game.RunUntil(() => effect.Model!.CurrentState == 3, "the lever, once the pieces are in");
+        var view = await DrawToTheLeverAsync();
 
         Assert.Contains(_game.Log, l => l.Contains("Gacha effect asset missing, left out: " + absent, StringComparison.Ordinal));
         Assert.Contains(_game.Log, l => l.Contains("GachaEffect/sprites/absent", StringComparison.Ordinal));
@@ -109,17 +99,7 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
     [Fact]
     public async Task The_route_s_gate_opens_on_the_scene_three_clip_s_event()
     {
-        await _game.OpenPageAsync(PageType.Gacha);
-        var hub = _game.Page<GachaListPage>();
-        await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
-        var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
-        await _game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
-        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
-        var effect = _game.Page<GachaEffectPage>();
-        var view = effect.View!;
-        await _game.RunUntil(() => effect.Model!.CurrentState == 3, "the lever, once the pieces are in");
+        var view = await DrawToTheLeverAsync();
         var gate = view.PrefabSetter.Instances.Single(i => i.Name.StartsWith("gate_", StringComparison.Ordinal));
         var gateAnimator = gate.GetComponent<Zarne.Engine.Animation.Components.AnimatorComponent>()!;
         Assert.Same(gate, view.PrefabSetter.GameObject.GetComponents<Zarne.UI.Widgets.Components.AnimationEventComponent>().Single().target);
@@ -131,5 +111,22 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
         await _game.RunUntil(() => gateAnimator.Animator!.GetCurrentAnimatorStateInfo(0).IsName("Open"), "the gate opening");
         await _game.RunUntil(() => gate.Transform.LocalScale.X >= 0.999f, "the gate at its size");
         Assert.DoesNotContain(_game.Log, l => l.Contains("has no receiver", StringComparison.Ordinal));
+    }
+
+    // From the hub's centred lottery through its confirmation to the lever, once the draw's pieces are in.
+    private async Task<GachaEffectView> DrawToTheLeverAsync()
+    {
+        await _game.OpenPageAsync(PageType.Gacha);
+        var hub = _game.Page<GachaListPage>();
+        await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
+        var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
+        await _game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
+        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
+        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
+        var effect = _game.Page<GachaEffectPage>();
+        var view = effect.View!;
+        await _game.RunUntil(() => effect.Model!.CurrentState == 3, "the lever, once the pieces are in");
+        return view;
     }
 }
