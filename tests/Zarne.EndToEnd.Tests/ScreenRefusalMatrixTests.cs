@@ -79,6 +79,15 @@ public sealed class ScreenRefusalMatrixTests
         ["story clear"] = new("quest/clear_adv", g => Play(g, ToStory + "\nclick \"盗まれた文書\" 5\nwait \"本部の暗号文書が一枚、消えています。\" 30"),
             g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect,
             ShowsAsBefore: false),
+        ["mission receive"] = new("achievement/receive", ReachDailyMissionsAsync,
+            g => g.Tap(DailyMission(g).BtnReceive, "the mission's receive"), PageType.Achievement),
+        ["missions receive-all"] = new("achievement/receive_all", ReachDailyMissionsAsync,
+            g => g.Tap(g.Page<AchievementPage>().View!.Rows.First(r => r.BtnBulkReceive.GameObject.ActiveInHierarchy).BtnBulkReceive, "receive all"),
+            PageType.Achievement),
+        // the name's confirmation stays over the profile so the player may try again
+        ["name change"] = new("user/change_name", g => g.OpenPageAsync(PageType.MyProfile), SendNameAsync, PageType.MyProfile,
+            ShowsAsBefore: false, Shows: NameKept),
+        ["dispatch cancel"] = new("zoq/stop", ReachDispatchUnderWayAsync, SendDispatchStopAsync, PageType.ExpeditionTop),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
@@ -271,6 +280,56 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(view.MaterialIcons.First(i => i.ItemID == SampleGameIds.ItemTrainingDataS).Button, "a training data");
     }
 
+    // The sample's daily mission, its three unit growths counted on the stand-in.
+    private static async Task ReachDailyMissionsAsync(PlayedGame game)
+    {
+        game.Server.Players.Missions.AddConditionCount(LocalUser.Instance.UserID, game.Server.Master, 2, 1, 3, game.Server.Options.Clock.GetUtcNow());
+        await game.OpenPageAsync(new AchievementRequest(CategoryType.Daily));
+        await game.RunUntil(() => game.Page<AchievementPage>().View!.Rows.Any(r => r.Model is AchievementModel { AchievementId: 3 }), "the cleared daily mission");
+    }
+
+    private static AchievementElement DailyMission(PlayedGame game) =>
+        game.Page<AchievementPage>().View!.Rows.Single(r => r.Model is AchievementModel { AchievementId: 3 });
+
+    private static async Task SendNameAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<MyProfilePage>().View!.BtnChangeName, "the name's change");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is ChangeNamePopup { IsOpen: true }, "the name popup");
+        var popup = (ChangeNamePopup)PopupManager.GetCurrentPopup();
+        await game.Tap(popup.InputField, "the name field");
+        game.Host.Type("新しい名前");
+        await game.Frames(2);
+        await game.Tap(popup.BtnPositive!, "confirm");
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_decision")}\" 5");
+    }
+
+    // The name the profile shows, and the client holds, is the one from before.
+    private static Func<string?> NameKept(PlayedGame game)
+    {
+        var before = LocalUser.Instance.UserName.Value;
+        return () => LocalUser.Instance.UserName.Value == before && game.Texts().Contains(before ?? "")
+            ? null : $"the name was {before}, now {LocalUser.Instance.UserName.Value}";
+    }
+
+    // A dispatch the stand-in started before the dispatch page opened.
+    private static async Task ReachDispatchUnderWayAsync(PlayedGame game)
+    {
+        var user = LocalUser.Instance.UserID;
+        var now = game.Server.Options.Clock.GetUtcNow();
+        var offer = game.Server.Players.Dispatches.ZoqList(user, game.Server.Master, now).Offers.First();
+        var started = game.Server.Players.Dispatches.StartZoq(user, game.Server.Master, offer.UserZoqId, SampleGameIds.UnitRei, SampleGameIds.UnitKai, now);
+        Assert.Null(started.Refusal);
+        await game.OpenPageAsync(PageType.ExpeditionTop);
+        await game.RunUntil(() => game.Page<ExpeditionTopPage>().View?.Contents.Any(c => c.BtnStop.GameObject.ActiveInHierarchy) == true, "the dispatch under way");
+    }
+
+    private static async Task SendDispatchStopAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnStop.GameObject.ActiveInHierarchy).BtnStop, "stop");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the stop's question");
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
+    }
+
     private static async Task SendLevelUpAsync(PlayedGame game)
     {
         await game.Tap(game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!.DecideButton, "decide");
@@ -347,6 +406,7 @@ public sealed class ScreenRefusalMatrixTests
         {
             $"gold={u.Gold.Value} crystals={u.CrystalFree.Value}+{u.CrystalPay.Value} friend points={u.FriendPoint.Value}",
             $"stamina={u.CurrentStamina.Value} presents={u.PresentCount.Value} news={u.NewInfoCount.Value} invited={u.ExistsFriendInvited.Value}",
+            $"name={u.UserName.Value}",
             $"home units={u.HomeUnitIdOne.Value},{u.HomeUnitIdTwo.Value} friend unit={u.FriendUnitId.Value} background={u.HomeBgId.Value} " +
                 $"emblem={u.EquipmentEmblem.Value} comment={u.UserComment.Value}",
             "items=" + string.Join(",", u.UserItem.Item.Values.OrderBy(i => i.id).Select(i => $"{i.id}:{i.amount}")),
