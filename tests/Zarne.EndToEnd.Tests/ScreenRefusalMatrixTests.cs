@@ -58,6 +58,10 @@ public sealed class ScreenRefusalMatrixTests
         ["friend search"] = new("friend/search", ReachFriendSearchWithAnIdAsync,
             g => g.Tap(g.Page<FriendListPage>().View!.BtnExecuteSearch, "search"), PageType.FriendList, [1000000],
             s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
+        ["friend request"] = new("friend/invite", ReachFriendProfileAsync, g => SendFriendActionAsync(g, v => v.BtnInvite), PageType.FriendProfile),
+        ["friend accept"] = new("friend/ok_invite", g => ReachAgentAsync(g, invitedBy: true), g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile),
+        ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, invitedBy: true), g => SendFriendActionAsync(g, v => v.BtnRefuse), PageType.FriendProfile),
+        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, invitedBy: false), g => SendFriendActionAsync(g, v => v.BtnRemove), PageType.FriendProfile),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
         ["lotteries"] = new("gacha/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Gacha.GachaListRequest()), PageType.Top),
@@ -230,6 +234,32 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => page.Model!.RecommendUser.Count > 0 && !Loading.IsShown, "the recommended agents");
         await Play(game, "click \"シズク\" 5");
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.FriendProfile && !Loading.IsShown, "the agent's profile");
+    }
+
+    // A sample agent's profile, the agent inviting the player or already his friend.
+    private static async Task ReachAgentAsync(PlayedGame game, bool invitedBy)
+    {
+        var me = LocalUser.Instance.UserID;
+        var agent = game.Server.Players.Accounts.FindUserId("sample-agent-3")!.Value;
+        var friends = game.Server.Players.Friends;
+        if (invitedBy)
+        {
+            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(agent, me));
+        }
+        else
+        {
+            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(me, agent));
+            Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
+        }
+        await game.OpenPageAsync(new FriendProfileRequest(game.Server.Players.Load(agent)!.User.ViewUserId));
+        await game.RunUntil(() => game.Page<FriendProfilePage>().View?.BtnInvite.GameObject.ActiveInHierarchy == false && !Loading.IsShown, "the agent's profile");
+    }
+
+    private static async Task SendFriendActionAsync(PlayedGame game, Func<FriendProfileView, ButtonEx> button)
+    {
+        await game.Tap(button(game.Page<FriendProfilePage>().View!), "the friendship's action");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the action's question");
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
     }
 
     // Back on the friend page, a refused reload leaves the lists it held.
