@@ -91,7 +91,9 @@ public sealed class ScreenRefusalMatrixTests
         // the name's confirmation stays over the profile so the player may try again
         ["name change"] = new("user/change_name", g => g.OpenPageAsync(PageType.MyProfile), SendNameAsync, PageType.MyProfile,
             ShowsAsBefore: false, Shows: NameKept),
-        ["dispatch cancel"] = new("zoq/stop", ReachDispatchUnderWayAsync, SendDispatchStopAsync, PageType.ExpeditionTop),
+        ["dispatch cancel"] = new("zoq/stop", g => ReachDispatchAsync(g, ended: false), SendDispatchStopAsync, PageType.ExpeditionTop),
+        ["dispatch end"] = new("zoq/clear", g => ReachDispatchAsync(g, ended: true),
+            g => g.Tap(g.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnClear.GameObject.ActiveInHierarchy).BtnClear, "collect"), PageType.ExpeditionTop),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
@@ -341,16 +343,18 @@ public sealed class ScreenRefusalMatrixTests
             ? null : $"the name was {before}, now {LocalUser.Instance.UserName.Value}";
     }
 
-    // A dispatch the stand-in started before the dispatch page opened.
-    private static async Task ReachDispatchUnderWayAsync(PlayedGame game)
+    // A dispatch the stand-in started before the dispatch page opened, under way or, started its time back, ended.
+    private static async Task ReachDispatchAsync(PlayedGame game, bool ended)
     {
         var user = LocalUser.Instance.UserID;
         var now = game.Server.Options.Clock.GetUtcNow();
         var offer = game.Server.Players.Dispatches.ZoqList(user, game.Server.Master, now).Offers.First();
+        if (ended) now -= TimeSpan.FromSeconds(Zarne.StandIn.Rules.ZoqRules.Duration(game.Server.Master, offer.ZoqId, offer.SubscriptionFlag) + 60);
         var started = game.Server.Players.Dispatches.StartZoq(user, game.Server.Master, offer.UserZoqId, SampleGameIds.UnitRei, SampleGameIds.UnitKai, now);
         Assert.Null(started.Refusal);
         await game.OpenPageAsync(PageType.ExpeditionTop);
-        await game.RunUntil(() => game.Page<ExpeditionTopPage>().View?.Contents.Any(c => c.BtnStop.GameObject.ActiveInHierarchy) == true, "the dispatch under way");
+        await game.RunUntil(() => game.Page<ExpeditionTopPage>().View?.Contents.Any(c => (ended ? c.BtnClear : c.BtnStop).GameObject.ActiveInHierarchy) == true,
+            "the dispatch on its card");
     }
 
     private static async Task SendDispatchStopAsync(PlayedGame game)
