@@ -74,6 +74,7 @@ public sealed class ScreenRefusalMatrixTests
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
 
         // What a player does on a screen.
+        ["draw"] = new("gacha/draw", ReachLotteryAsync, SendDrawAsync, PageType.Gacha),
         ["craft"] = new("recipe/create", ReachCraftAsync, g => g.Tap(g.Page<AtelierConfirmPage>().View!.BtnExecute, "craft"), PageType.AtelierConfirm),
         ["item sale"] = new("item/sell", ReachSaleAsync,
             g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
@@ -236,6 +237,20 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => page.Model!.RecommendUser.Count > 0 && !Loading.IsShown, "the recommended agents");
         await Play(game, "click \"シズク\" 5");
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.FriendProfile && !Loading.IsShown, "the agent's profile");
+    }
+
+    private static async Task ReachLotteryAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Gacha);
+        await game.RunUntil(() => game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.Any(p => p.IsActive), "the centred lottery");
+    }
+
+    private static async Task SendDrawAsync(PlayedGame game)
+    {
+        var lottery = Assert.IsType<Zarne.Home.Gacha.NormalGachaPresenter>(game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.First(p => p.IsActive));
+        await game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
+        await game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
+        await game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
     }
 
     // A sample agent's profile, the agent inviting the player or already his friend.
