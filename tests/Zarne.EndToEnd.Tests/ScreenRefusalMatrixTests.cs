@@ -58,6 +58,10 @@ public sealed class ScreenRefusalMatrixTests
         ["friend search"] = new("friend/search", ReachFriendSearchWithAnIdAsync,
             g => g.Tap(g.Page<FriendListPage>().View!.BtnExecuteSearch, "search"), PageType.FriendList, [1000000],
             s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
+        ["friend request"] = new("friend/invite", ReachFriendProfileAsync, g => SendFriendActionAsync(g, v => v.BtnInvite), PageType.FriendProfile),
+        ["friend accept"] = new("friend/ok_invite", g => ReachAgentAsync(g, invitedBy: true), g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile),
+        ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, invitedBy: true), g => SendFriendActionAsync(g, v => v.BtnRefuse), PageType.FriendProfile),
+        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, invitedBy: false), g => SendFriendActionAsync(g, v => v.BtnRemove), PageType.FriendProfile),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
         ["lotteries"] = new("gacha/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Gacha.GachaListRequest()), PageType.Top),
@@ -70,6 +74,7 @@ public sealed class ScreenRefusalMatrixTests
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
 
         // What a player does on a screen.
+        ["draw"] = new("gacha/draw", ReachLotteryAsync, SendDrawAsync, PageType.Gacha),
         ["craft"] = new("recipe/create", ReachCraftAsync, g => g.Tap(g.Page<AtelierConfirmPage>().View!.BtnExecute, "craft"), PageType.AtelierConfirm),
         ["item sale"] = new("item/sell", ReachSaleAsync,
             g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
@@ -79,6 +84,17 @@ public sealed class ScreenRefusalMatrixTests
         ["story clear"] = new("quest/clear_adv", g => Play(g, ToStory + "\nclick \"盗まれた文書\" 5\nwait \"本部の暗号文書が一枚、消えています。\" 30"),
             g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect,
             ShowsAsBefore: false),
+        ["mission receive"] = new("achievement/receive", ReachDailyMissionsAsync,
+            g => g.Tap(DailyMission(g).BtnReceive, "the mission's receive"), PageType.Achievement),
+        ["missions receive-all"] = new("achievement/receive_all", ReachDailyMissionsAsync,
+            g => g.Tap(g.Page<AchievementPage>().View!.Rows.First(r => r.BtnBulkReceive.GameObject.ActiveInHierarchy).BtnBulkReceive, "receive all"),
+            PageType.Achievement),
+        // the name's confirmation stays over the profile so the player may try again
+        ["name change"] = new("user/change_name", g => g.OpenPageAsync(PageType.MyProfile), SendNameAsync, PageType.MyProfile,
+            ShowsAsBefore: false, Shows: NameKept),
+        ["dispatch cancel"] = new("zoq/stop", g => ReachDispatchAsync(g, ended: false), SendDispatchStopAsync, PageType.ExpeditionTop),
+        ["dispatch end"] = new("zoq/clear", g => ReachDispatchAsync(g, ended: true),
+            g => g.Tap(g.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnClear.GameObject.ActiveInHierarchy).BtnClear, "collect"), PageType.ExpeditionTop),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
@@ -223,6 +239,46 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.FriendProfile && !Loading.IsShown, "the agent's profile");
     }
 
+    private static async Task ReachLotteryAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Gacha);
+        await game.RunUntil(() => game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.Any(p => p.IsActive), "the centred lottery");
+    }
+
+    private static async Task SendDrawAsync(PlayedGame game)
+    {
+        var lottery = Assert.IsType<Zarne.Home.Gacha.NormalGachaPresenter>(game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.First(p => p.IsActive));
+        await game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
+        await game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
+        await game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+    }
+
+    // A sample agent's profile, the agent inviting the player or already his friend.
+    private static async Task ReachAgentAsync(PlayedGame game, bool invitedBy)
+    {
+        var me = LocalUser.Instance.UserID;
+        var agent = game.Server.Players.Accounts.FindUserId("sample-agent-3")!.Value;
+        var friends = game.Server.Players.Friends;
+        if (invitedBy)
+        {
+            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(agent, me));
+        }
+        else
+        {
+            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(me, agent));
+            Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
+        }
+        await game.OpenPageAsync(new FriendProfileRequest(game.Server.Players.Load(agent)!.User.ViewUserId));
+        await game.RunUntil(() => game.Page<FriendProfilePage>().View?.BtnInvite.GameObject.ActiveInHierarchy == false && !Loading.IsShown, "the agent's profile");
+    }
+
+    private static async Task SendFriendActionAsync(PlayedGame game, Func<FriendProfileView, ButtonEx> button)
+    {
+        await game.Tap(button(game.Page<FriendProfilePage>().View!), "the friendship's action");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the action's question");
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
+    }
+
     // Back on the friend page, a refused reload leaves the lists it held.
     private static Func<string?> FriendListsKept(PlayedGame game)
     {
@@ -269,6 +325,58 @@ public sealed class ScreenRefusalMatrixTests
         await game.OpenPageAsync(new Zarne.Home.Units.UnitLvupSelectMaterialRequest(SampleGameIds.UnitRei));
         var view = game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!;
         await game.Tap(view.MaterialIcons.First(i => i.ItemID == SampleGameIds.ItemTrainingDataS).Button, "a training data");
+    }
+
+    // The sample's daily mission, its three unit growths counted on the stand-in.
+    private static async Task ReachDailyMissionsAsync(PlayedGame game)
+    {
+        game.Server.Players.Missions.AddConditionCount(LocalUser.Instance.UserID, game.Server.Master, 2, 1, 3, game.Server.Options.Clock.GetUtcNow());
+        await game.OpenPageAsync(new AchievementRequest(CategoryType.Daily));
+        await game.RunUntil(() => game.Page<AchievementPage>().View!.Rows.Any(r => r.Model is AchievementModel { AchievementId: 3 }), "the cleared daily mission");
+    }
+
+    private static AchievementElement DailyMission(PlayedGame game) =>
+        game.Page<AchievementPage>().View!.Rows.Single(r => r.Model is AchievementModel { AchievementId: 3 });
+
+    private static async Task SendNameAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<MyProfilePage>().View!.BtnChangeName, "the name's change");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is ChangeNamePopup { IsOpen: true }, "the name popup");
+        var popup = (ChangeNamePopup)PopupManager.GetCurrentPopup();
+        await game.Tap(popup.InputField, "the name field");
+        game.Host.Type("新しい名前");
+        await game.Frames(2);
+        await game.Tap(popup.BtnPositive!, "confirm");
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_decision")}\" 5");
+    }
+
+    // The name the profile shows, and the client holds, is the one from before.
+    private static Func<string?> NameKept(PlayedGame game)
+    {
+        var before = LocalUser.Instance.UserName.Value;
+        return () => LocalUser.Instance.UserName.Value == before && game.Texts().Contains(before ?? "")
+            ? null : $"the name was {before}, now {LocalUser.Instance.UserName.Value}";
+    }
+
+    // A dispatch the stand-in started before the dispatch page opened, under way or, started its time back, ended.
+    private static async Task ReachDispatchAsync(PlayedGame game, bool ended)
+    {
+        var user = LocalUser.Instance.UserID;
+        var now = game.Server.Options.Clock.GetUtcNow();
+        var offer = game.Server.Players.Dispatches.ZoqList(user, game.Server.Master, now).Offers.First();
+        if (ended) now -= TimeSpan.FromSeconds(Zarne.StandIn.Rules.ZoqRules.Duration(game.Server.Master, offer.ZoqId, offer.SubscriptionFlag) + 60);
+        var started = game.Server.Players.Dispatches.StartZoq(user, game.Server.Master, offer.UserZoqId, SampleGameIds.UnitRei, SampleGameIds.UnitKai, now);
+        Assert.Null(started.Refusal);
+        await game.OpenPageAsync(PageType.ExpeditionTop);
+        await game.RunUntil(() => game.Page<ExpeditionTopPage>().View?.Contents.Any(c => (ended ? c.BtnClear : c.BtnStop).GameObject.ActiveInHierarchy) == true,
+            "the dispatch on its card");
+    }
+
+    private static async Task SendDispatchStopAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnStop.GameObject.ActiveInHierarchy).BtnStop, "stop");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the stop's question");
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
     }
 
     private static async Task SendLevelUpAsync(PlayedGame game)
@@ -347,6 +455,7 @@ public sealed class ScreenRefusalMatrixTests
         {
             $"gold={u.Gold.Value} crystals={u.CrystalFree.Value}+{u.CrystalPay.Value} friend points={u.FriendPoint.Value}",
             $"stamina={u.CurrentStamina.Value} presents={u.PresentCount.Value} news={u.NewInfoCount.Value} invited={u.ExistsFriendInvited.Value}",
+            $"name={u.UserName.Value}",
             $"home units={u.HomeUnitIdOne.Value},{u.HomeUnitIdTwo.Value} friend unit={u.FriendUnitId.Value} background={u.HomeBgId.Value} " +
                 $"emblem={u.EquipmentEmblem.Value} comment={u.UserComment.Value}",
             "items=" + string.Join(",", u.UserItem.Item.Values.OrderBy(i => i.id).Select(i => $"{i.id}:{i.amount}")),
