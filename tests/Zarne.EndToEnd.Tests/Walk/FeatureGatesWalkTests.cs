@@ -3,8 +3,8 @@ using Zarne.Player;
 namespace Zarne.EndToEnd.Tests.Walk;
 
 /// <summary>
-/// A new player meets the features the main story opens shut, and opens each by playing its quest,
-/// by tests/walk/gates.script on the headless host.
+/// A new player meets the features the main story opens shut, and opens each by playing its battle, whose
+/// result says so, by tests/walk/gates.script on the headless host.
 /// </summary>
 [Collection(EndToEndCollection.Name)]
 public sealed class FeatureGatesWalkTests
