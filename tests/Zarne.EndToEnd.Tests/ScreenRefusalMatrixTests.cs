@@ -63,7 +63,8 @@ public sealed class ScreenRefusalMatrixTests
             g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile),
         ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, invitedBy: true),
             g => SendFriendActionAsync(g, v => v.BtnRefuse), PageType.FriendProfile),
-        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, invitedBy: false), g => SendFriendActionAsync(g, v => v.BtnRemove), PageType.FriendProfile),
+        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, invitedBy: false),
+            g => SendFriendActionAsync(g, v => v.BtnRemove), PageType.FriendProfile),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
         ["lotteries"] = new("gacha/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Gacha.GachaListRequest()), PageType.Top),
@@ -96,7 +97,8 @@ public sealed class ScreenRefusalMatrixTests
             ShowsAsBefore: false, Shows: NameKept),
         ["dispatch cancel"] = new("zoq/stop", g => ReachDispatchAsync(g, ended: false), SendDispatchStopAsync, PageType.ExpeditionTop),
         ["dispatch end"] = new("zoq/clear", g => ReachDispatchAsync(g, ended: true),
-            g => g.Tap(g.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnClear.GameObject.ActiveInHierarchy).BtnClear, "collect"), PageType.ExpeditionTop),
+            g => g.Tap(g.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnClear.GameObject.ActiveInHierarchy).BtnClear, "collect"),
+            PageType.ExpeditionTop),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
@@ -271,7 +273,8 @@ public sealed class ScreenRefusalMatrixTests
             Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
         }
         await game.OpenPageAsync(new FriendProfileRequest(game.Server.Players.Load(agent)!.User.ViewUserId));
-        await game.RunUntil(() => game.Page<FriendProfilePage>().View?.BtnInvite.GameObject.ActiveInHierarchy == false && !Loading.IsShown, "the agent's profile");
+        await game.RunUntil(() => game.Page<FriendProfilePage>().View?.BtnInvite.GameObject.ActiveInHierarchy == false && !Loading.IsShown,
+            "the agent's profile");
     }
 
     private static async Task SendFriendActionAsync(PlayedGame game, Func<FriendProfileView, ButtonEx> button)
@@ -334,7 +337,8 @@ public sealed class ScreenRefusalMatrixTests
     {
         game.Server.Players.Missions.AddConditionCount(LocalUser.Instance.UserID, game.Server.Master, 2, 1, 3, game.Server.Options.Clock.GetUtcNow());
         await game.OpenPageAsync(new AchievementRequest(CategoryType.Daily));
-        await game.RunUntil(() => game.Page<AchievementPage>().View!.Rows.Any(r => r.Model is AchievementModel { AchievementId: 3 }), "the cleared daily mission");
+        await game.RunUntil(() => game.Page<AchievementPage>().View!.Rows.Any(r => r.Model is AchievementModel { AchievementId: 3 }),
+            "the cleared daily mission");
     }
 
     private static AchievementElement DailyMission(PlayedGame game) =>
