@@ -10,11 +10,6 @@ public static class LayoutFaultsLeft
 {
     public static readonly IReadOnlyList<(PageType Page, LayoutFaultKind Kind, string Path, string Why)> Table =
     [
-        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "Front/UIArea/AdvView/LogWindow",
-            "very wide, the story reader's log dims only the UI area: the reader lays out every layer in that area, and a layer to the screen's "
-                + "edges is the reader's own layout to draw anew"),
-        (PageType.EventQuestMap, LayoutFaultKind.EdgeStrip, "EventQuestMapPageUI/EffectCover",
-            "very wide, the event map's cover under the story stops at the area, as the map's own content does"),
     ];
 
     public static bool Known(PageType page, LayoutFault fault) =>

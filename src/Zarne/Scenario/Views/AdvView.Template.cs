@@ -188,7 +188,10 @@ public sealed partial class AdvView
     private static AdvMessageLogWindow BuildLogWindow(Transform root)
     {
         var go = AdvLayout.Layer(root, "LogWindow");
-        go.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
+        // The log keeps to the reader's area; its dimming reaches the screen's edges.
+        var dim = AdvLayout.Layer(go.Transform, "Dim");
+        dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(dim, horizontal: true, vertical: true);
         var log = go.AddComponent<AdvMessageLogWindow>();
         var viewport = AdvLayout.Layer(go.Transform, "Viewport");
         // the grid lays its rows out from the viewport's top-left corner

@@ -91,6 +91,7 @@ public sealed partial class EventQuestMapPageView : MonoBehaviour
         view.txtRank = ViewFactory.Label(view.rankingArea.Transform, "Rank", 26, Color.White);
         view.placeDetailWindow = PlaceDetailWindow.Build(go.Transform);
         view.effectCover = ViewFactory.Panel(go.Transform, "EffectCover", new Color(0, 0, 0, 0.5f));
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(view.effectCover, horizontal: true, vertical: true);
         view.effectCover.SetActive(false);
         var title = new GameObject("TitleEffect", go.Transform, rectTransform: true);
         title.RectTransform!.Stretch();
