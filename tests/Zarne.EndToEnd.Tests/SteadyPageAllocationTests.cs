@@ -71,11 +71,12 @@ public sealed class SteadyPageAllocationTests
             var reached = game.Runner.Run(ScriptParser.Parse(ToBattle));
             Assert.True(reached.Succeeded, $"battle: {reached.Message}; log: {game.RecentLog}");
             game.Host.RunFrames(30);
-            var perFrame = Measure(game);
+            var perFrame = Measure(game).Where(b => b >= 0).ToArray();
+            Assert.True(perFrame.Length >= MeasuredFrames / 2, "battle: most frames waited on a load or decode in flight");
             var sorted = perFrame.Order().ToArray();
             long median = sorted[sorted.Length / 2];
             Assert.True(median <= BattleFrameBudget,
-                $"battle: the median frame allocated {median} B (mean {perFrame.Average():0} B over {MeasuredFrames} frames)");
+                $"battle: the median frame allocated {median} B (mean {perFrame.Average():0} B over {perFrame.Length} frames)");
         }
         finally
         {
@@ -112,9 +113,12 @@ public sealed class SteadyPageAllocationTests
         var perFrame = new long[MeasuredFrames];
         for (int i = 0; i < perFrame.Length; i++)
         {
+            // A frame that starts with a load or decode in flight is one the test host waits in and that work may end in:
+            // not a still page's frame, so it is run but not counted.
+            bool busy = game.Host.Context.Work.Count > 0;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Host.RunFrame();
-            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            perFrame[i] = busy ? -1 : GC.GetAllocatedBytesForCurrentThread() - before;
         }
         return perFrame;
     }
@@ -130,11 +134,16 @@ public sealed class SteadyPageAllocationTests
             Assert.True(reached.Succeeded, $"{page}: {reached.Message}; log: {game.RecentLog}");
             // Transitions, fades, late loads of icons and pictures and the first lay-out of every text end here.
             game.Host.RunFrames(600);
+            // On a busy machine a late load or decode may still be on its way: its completion is not a still page's frame.
+            int idle = 0;
+            game.Host.RunUntil(() => (idle = game.Host.Context.Work.Count == 0 ? idle + 1 : 0) >= 60, 36_000,
+                "a second with no load or decode in flight");
             var perFrame = Measure(game);
+            Assert.True(perFrame.Count(b => b >= 0) >= MeasuredFrames / 2, $"{page}: most frames waited on a load or decode in flight");
             var allocating = perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).ToList();
             // Not one frame: what starts now and then on a still page (the banners turning, a figure's blink) allocates nothing either.
             Assert.True(allocating.Count == 0,
-                $"{page}: {allocating.Count} of {MeasuredFrames} steady frames allocated, {perFrame.Sum()} bytes in all; "
+                $"{page}: {allocating.Count} of {MeasuredFrames} steady frames allocated, {perFrame.Where(b => b > 0).Sum()} bytes in all; "
                 + string.Join(", ", allocating.Take(12).Select(f => $"frame {f.frame}: {f.bytes} B")));
         }
         finally
