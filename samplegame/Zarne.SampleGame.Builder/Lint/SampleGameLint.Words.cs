@@ -15,7 +15,7 @@ public static partial class SampleGameLint
     public static readonly IReadOnlySet<string> LatinLabels = new HashSet<string>(StringComparer.Ordinal)
     {
         "OK", "ON", "OFF", "AUTO", "AUTO ON", "SKIP", "LOG", "NEW", "NEXT", "MAX", "HP", "SP", "ST", "Lv", "pt", "CV", "TIPS", "STEP", "COMPLETE",
-        "CLEAR", "RECIPE", "STORY", "MAIN", "SUB", "RARE", "BOSS",
+        "CLEAR", "RECIPE", "STORY", "MAIN", "SUB", "RARE", "BOSS", "ZARNE",
     };
 
     /// <summary>A word written only in Latin letters is one of the labels; anything else is written in Japanese.</summary>

@@ -68,7 +68,7 @@ public sealed partial class TitleView
         logo.RectTransform!.SizeDelta = new Vector2(720, 220);
         logo.RectTransform.AnchoredPosition = new Vector2(-230, 80);
         var name = ViewFactory.Label(logo.Transform, "Name", 132, Color.White);
-        name.Value = "ZARNE";
+        name.Value = WordManager.GetWord("title_logo");
         name.RectTransform.Stretch(0, 70, 0, 0);
         var line = ViewFactory.Box(logo.Transform, "Line", new Vector2(520, 4), new Vector2(0, -40), AccentColor, raycast: false);
         line.RectTransform!.AnchoredPosition = new Vector2(0, -28);
