@@ -113,9 +113,9 @@ public sealed class SteadyPageAllocationTests
         var perFrame = new long[MeasuredFrames];
         for (int i = 0; i < perFrame.Length; i++)
         {
-            // A frame that starts with a load or decode in flight is one the test host waits in and that work may end in:
-            // not a still page's frame, so it is run but not counted.
-            bool busy = game.Host.Context.Work.Count > 0;
+            // A frame that starts with a load or decode in flight, or with a result it posted still to apply, is one that
+            // work ends in: not a still page's frame, so it is run but not counted.
+            bool busy = game.Host.Context.Work.Count > 0 || game.Host.Context.Schedulers.MainThread.HasDue;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Host.RunFrame();
             perFrame[i] = busy ? -1 : GC.GetAllocatedBytesForCurrentThread() - before;
@@ -136,7 +136,7 @@ public sealed class SteadyPageAllocationTests
             game.Host.RunFrames(600);
             // On a busy machine a late load or decode may still be on its way: its completion is not a still page's frame.
             int idle = 0;
-            game.Host.RunUntil(() => (idle = game.Host.Context.Work.Count == 0 ? idle + 1 : 0) >= 60, 36_000,
+            game.Host.RunUntil(() => (idle = game.Host.Context.Work.Count == 0 && !game.Host.Context.Schedulers.MainThread.HasDue ? idle + 1 : 0) >= 60, 36_000,
                 "a second with no load or decode in flight");
             var perFrame = Measure(game);
             Assert.True(perFrame.Count(b => b >= 0) >= MeasuredFrames / 2, $"{page}: most frames waited on a load or decode in flight");

@@ -28,6 +28,19 @@ public sealed class LoopScheduler : IScheduler, ISchedulerPeriodic, IStopwatchPr
 
     public int PendingCount { get { lock (_gate) return _queue.Count; } }
 
+    /// <summary>
+    /// Whether work is queued that the next pass runs: a result a pool job posted before its count in flight ended
+    /// is still to be applied on the loop.
+    /// </summary>
+    public bool HasDue
+    {
+        get
+        {
+            long now = Elapsed.Ticks;
+            lock (_gate) return _queue.TryPeek(out _, out var key) && key.Ticks <= now;
+        }
+    }
+
     public IDisposable Schedule<TState>(TState state, Func<IScheduler, TState, IDisposable> action) =>
         Enqueue(Elapsed.Ticks, state, action);
 

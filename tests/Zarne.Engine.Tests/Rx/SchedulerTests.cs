@@ -60,6 +60,21 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
+    public void Work_posted_for_now_is_due_until_the_loop_has_run_it_and_work_for_later_is_not()
+    {
+        var main = _host.Context.Schedulers.MainThread;
+        using var later = main.Schedule(TimeSpan.FromSeconds(1), () => { });
+        Assert.False(main.HasDue);
+
+        var t = new Thread(() => main.Schedule(() => { }));
+        t.Start();
+        t.Join();
+        Assert.True(main.HasDue);
+        _host.RunFrame();
+        Assert.False(main.HasDue);
+    }
+
+    [Fact]
     public void Every_update_emits_once_per_frame()
     {
         var frames = new List<long>();
