@@ -59,7 +59,8 @@ public sealed class QuestResourceManagerTests : IDisposable
         foreach (var name in new[] { Enemy900, Animator900, Skill900, Enemy901, Animator901 }) set.Add(Text(name, "{}"));
     }
 
-    private static AssetBundleWriter Text(string bundle, string json) => new AssetBundleWriter(bundle).AddText(bundle[(bundle.LastIndexOf('/') + 1)..] + ".json", json);
+    private static AssetBundleWriter Text(string bundle, string json) =>
+        new AssetBundleWriter(bundle).AddText(bundle[(bundle.LastIndexOf('/') + 1)..] + ".json", json);
 
     private static readonly Dictionary<string, Func<QuestResourceManager, GameObject, IObservable<float>>> Forms = new()
     {
@@ -194,7 +195,8 @@ public sealed class QuestResourceManagerTests : IDisposable
     [Fact]
     public void A_missing_part_is_named()
     {
-        Assert.Equal("assets", Assert.Throws<ArgumentNullException>(() => new QuestResourceManager(() => null!, () => null, null!, _effects, _stages)).ParamName);
+        Assert.Equal("assets",
+            Assert.Throws<ArgumentNullException>(() => new QuestResourceManager(() => null!, () => null, null!, _effects, _stages)).ParamName);
         Assert.Equal("stageTemplates",
             Assert.Throws<ArgumentNullException>(() => new QuestResourceManager(() => null!, () => null, _assets, _effects, null!)).ParamName);
     }

@@ -65,7 +65,8 @@ public sealed class QuestRunPreloadTests : IDisposable
             set.Add(Text(Zarne.Quest.SkillEffect.GetPrefabPath(name).ToLowerInvariant(), SkillEffectBed.Json("""{ "events": [] }""")));
     }
 
-    private static AssetBundleWriter Text(string bundle, string json) => new AssetBundleWriter(bundle).AddText(bundle[(bundle.LastIndexOf('/') + 1)..] + ".json", json);
+    private static AssetBundleWriter Text(string bundle, string json) =>
+        new AssetBundleWriter(bundle).AddText(bundle[(bundle.LastIndexOf('/') + 1)..] + ".json", json);
 
     [Fact]
     public void The_run_loads_its_lists_bundles_for_the_object_then_reads_every_template_and_the_gimmicks_tool_icon()
