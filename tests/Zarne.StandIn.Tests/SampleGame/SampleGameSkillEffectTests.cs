@@ -69,7 +69,7 @@ public sealed class SampleGameSkillEffectTests
     [Fact]
     public void Every_status_visual_the_battle_plays_by_name_has_a_template()
     {
-        foreach (var name in Zarne.Quest.SkillEffectPreload.StatusVisualNames)
+        foreach (var name in Zarne.Quest.Assets.QuestResourceLists.SharedEffectNames)
             Assert.Equal(name, Zarne.Quest.SkillEffectTemplate.Parse(name, TemplateText(name)).Name);
     }
 }

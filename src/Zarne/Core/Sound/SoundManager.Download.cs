@@ -4,7 +4,7 @@ using Zarne.Net;
 
 namespace Zarne;
 
-public sealed partial class SoundManager
+public sealed partial class SoundManager : ICueSheetLoader
 {
     /// <summary>
     /// Progress of one sheet's files. A music sheet's bank counts for the first tenth, its stream file

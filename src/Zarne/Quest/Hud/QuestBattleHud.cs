@@ -78,9 +78,11 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
         SetTarget(null);
     }
 
-    public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss)
+    /// <param name="parent">the scene's gauge anchor (this HUD's gauge layer in the quest scene)</param>
+    public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss, Transform parent)
     {
-        var gauge = EnemyHpGauge.Create(gaugeLayer.Transform, enemy, isBoss, figureOf(enemy.MainActor));
+        ArgumentNullException.ThrowIfNull(parent);
+        var gauge = EnemyHpGauge.Create(parent, enemy, isBoss, figureOf(enemy.MainActor));
         gauges.Add(gauge);
         return gauge;
     }

@@ -20,7 +20,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public const float SkillNameTime = 2f;
 
     private readonly Transform effects;
-    private readonly Transform popupLayer;
+    private readonly QuestNodeManager nodes;
     private bool inBurstView;
     private readonly QuestBattleHud hud;
     private readonly Func<Actor, ActorFigure?> figureOf;
@@ -29,16 +29,20 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly Text skillName;
     private float skillNameTime;
 
-    /// <param name="popupLayer">Where the damage numbers stand (among the figures, so a burst's camera frames them too); the effect layer when none.</param>
+    /// <param name="nodes">
+    /// the scene's anchors: the damage numbers stand under its pop-up parent (among the figures, so a burst's camera
+    /// frames them too), the status visuals under its effect parent, the gauges under its gauge parent
+    /// </param>
     /// <param name="sounds">the scene's sounds the cut-ins, boss entrances and hits play through</param>
     public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager,
-        QuestSounds sounds, Transform? popupLayer = null)
+        QuestSounds sounds, QuestNodeManager nodes)
     {
         ArgumentNullException.ThrowIfNull(sounds);
+        ArgumentNullException.ThrowIfNull(nodes);
         this.sounds = sounds;
+        this.nodes = nodes;
         skillEffects = skillEffectManager;
-        this.popupLayer = popupLayer ?? effectLayer;
-        Popups = FloatingPopup.CreatePool(this.popupLayer);
+        Popups = FloatingPopup.CreatePool(nodes.BattleEffectUIParent);
         CutIn = SkillCutIn.Create(effectLayer, sounds);
         effects = effectLayer;
         hud = battleHud;
@@ -81,10 +85,10 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void ClearBattleEffects()
     {
         PopupQueue.Clear();
-        foreach (var child in skillEffects.EffectParent.Children.ToList()) GameObject.Destroy(child.GameObject);
+        foreach (var child in nodes.BattleEffectParent.Children.ToList()) GameObject.Destroy(child.GameObject);
         // The numbers' pool passes over the ones destroyed; the overlays share the layer when the numbers have none of their own.
-        if (popupLayer == effects) return;
-        foreach (var child in popupLayer.Children.ToList()) GameObject.Destroy(child.GameObject);
+        if (nodes.BattleEffectUIParent == effects) return;
+        foreach (var child in nodes.BattleEffectUIParent.Children.ToList()) GameObject.Destroy(child.GameObject);
     }
 
     public void PlayBattleEffects(Buddy buddy, IReadOnlyList<BattleEffectEntry> entries)
@@ -98,12 +102,12 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         var point = figure.GetBoneWorldPosition(Zarne.Quest.Constants.SPINE_BORN_EFFECT_POINT);
         if (entry.EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
         {
-            var visual = SkillEffect.Create(skillEffects, template, skillEffects.EffectParent, buddy.MainActor);
+            var visual = SkillEffect.Create(skillEffects, template, nodes.BattleEffectParent, buddy.MainActor);
             visual.IsMainEffect = false;
             visual.Transform.Position = point;
         }
         if (entry.Popup is not { } popup) return;
-        var local = popupLayer.InverseTransformPoint(point);
+        var local = nodes.BattleEffectUIParent.InverseTransformPoint(point);
         var shown = Fill(Popups.Rent(), popup);
         shown.Begin(new Vector2(local.X, local.Y), entry.InZarneBurst || inBurstView ? FloatingPopup.AnimationSpeedInZarneBurst : 1f);
         PopupCount++;
@@ -246,7 +250,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public NormalBossAppearEffect? NormalBossAppearIfMade => normalBossAppear is { IsDestroyed: false } made ? made : null;
 
     public IBattleTargetView TargetView => hud;
-    public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);
+    public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss, nodes.EnemyHpGaugeParent);
     public IObservable<Unit> SkipClicks => Burst.SkipZarneBurstButtonOnClickAsObservable;
     public void SetSkipButton(bool visible) => Burst.SetSkipButtonActive(visible);
     public void SetAspectFrame(bool value) => skillEffects.SetAspectFrame(value);
@@ -257,7 +261,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     /// </summary>
     public void ResetEnemyAreaPosition()
     {
-        if (skillEffects.EnemyActorRoot is not { } area) return;
+        var area = nodes.EnemyActorsParent;
         if (area is Zarne.Engine.UI.RectTransform rect) rect.AnchoredPosition = System.Numerics.Vector2.Zero;
         else area.LocalPosition = System.Numerics.Vector3.Zero;
         area.LocalRotation = System.Numerics.Quaternion.Identity;

@@ -31,9 +31,13 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public IReadOnlyDictionary<Actor, ActorFigure> Figures => figures;
 
     /// <param name="sounds">the scene's sounds the figures, cut-ins and effects play through</param>
-    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds)
+    /// <param name="nodeHost">the scene object that carries the anchors (<see cref="QuestNodeManager"/>) laid out here</param>
+    /// <param name="stageParent">where each wave's stage is made, behind the screen</param>
+    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds, GameObject nodeHost, Transform stageParent)
     {
         ArgumentNullException.ThrowIfNull(sounds);
+        ArgumentNullException.ThrowIfNull(nodeHost);
+        ArgumentNullException.ThrowIfNull(stageParent);
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
@@ -55,8 +59,6 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
         numbers.RectTransform!.Stretch();
         hud.BattleNumbers = numbers.Transform;
-        hud.SkillEffects.PlayerActorRoot = hud.PlayerActors;
-        hud.SkillEffects.EnemyActorRoot = hud.EnemyActors;
         var effects = new GameObject("Effects", go.Transform, rectTransform: true);
         effects.RectTransform!.Stretch();
         hud.Effects = effects.Transform;
@@ -67,7 +69,12 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.FooterView = QuestFooterView.Create(go.Transform);
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
-        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, sounds, numbers.Transform)
+        hud.Nodes = QuestNodeManager.Create(nodeHost, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, stageParent,
+            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
+        // The skill effects move the two sides through the same anchors the battle resets.
+        hud.SkillEffects.PlayerActorRoot = hud.Nodes.MyActorsParent;
+        hud.SkillEffects.EnemyActorRoot = hud.Nodes.EnemyActorsParent;
+        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, sounds, hud.Nodes)
         {
             Camera = hud.Camera,
         };
@@ -80,8 +87,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     /// <summary>The battle's numbers and pop-ups over the field.</summary>
     public Transform BattleNumbers { get; private set; } = null!;
 
-    /// <summary>The scene's anchors, once its builder has set them; without them figures stand under the field's own roots.</summary>
-    public QuestNodeManager? Nodes { get; set; }
+    /// <summary>The scene's anchors, laid out by this screen: what stands on the field is made under them.</summary>
+    public QuestNodeManager Nodes { get; private set; } = null!;
 
     private static Transform SideRoot(Transform field, string name)
     {
@@ -109,7 +116,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
                 QuestAssetPath.GetEnemyAnimatorPath(Avatar(enemy.Enemy.enemy_model_id))),
             _ => ("", ""),
         };
-        var parent = actor.IsEnemy ? Nodes?.EnemyCreatePosition ?? EnemyActors : Nodes?.MyActorsParent ?? PlayerActors;
+        var parent = actor.IsEnemy ? Nodes.EnemyCreatePosition : Nodes.MyActorsParent;
         var figure = ActorFigure.Create(parent, Camera, actor, sounds, path, animatorPath);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.

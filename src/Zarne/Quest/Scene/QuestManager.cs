@@ -78,11 +78,11 @@ public sealed partial class QuestManager : SceneManagerBase
         }
     }
 
-    /// <summary>Assets count for the first half of the bar, sounds for the second.</summary>
+    /// <summary>Assets count for the first half of the bar, sounds for the second; what loads is held while the manager lives.</summary>
     public IObservable<float> GetDownloadAssets()
     {
         var model = scene!.Model;
-        return preloader!.PreLoadQuestResources(model).Select(p => p * 0.5f)
+        return preloader!.PreLoadQuestResources(model, GameObject).Select(p => p * 0.5f)
             .Concat(Observable.Defer(() => preloader.PreLoadQuestSound(model).Select(p => 0.5f + p * 0.5f)));
     }
 

@@ -38,11 +38,9 @@ public static class QuestSceneBuilder
         var manager = managerObject.AddComponent<QuestManager>();
         var sounds = new QuestSounds(manager.PlaySE, cue => questServices.Shell.Sound?.PlayVoice(cue, lipsync: true),
             cue => questServices.Shell.Sound?.PlayBGM(cue));
-        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds);
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds, managerObject, canvas.BackParent);
         var effects = QuestOverlayEffects.Create(canvas.FrontParent, sounds);
-        var nodes = QuestNodeManager.Create(managerObject, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, canvas.BackParent,
-            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
-        hud.Nodes = nodes;
+        var nodes = hud.Nodes;
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
         var services = new ServiceCollection();
         services.InstallBindings(hud);
@@ -56,8 +54,9 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, sounds, hud.Camera, hud.StageFront,
                 p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))
             .AddSingleton(hud.SkillEffects.Templates)
-            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, questServices.Shell,
+            .AddSingleton(p => new QuestResourceManager(() => questServices.User, () => questServices.Shell.Sound, p.GetRequiredService<QuestAssets>(),
                 hud.SkillEffects.Templates, p.GetRequiredService<QuestStageTemplates>()))
+            .AddSingleton<IQuestPreloader>(p => p.GetRequiredService<QuestResourceManager>())
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
             .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
         overrides?.Invoke(services);
@@ -72,7 +71,7 @@ public static class QuestSceneBuilder
         hud.Presentation.SkipBurstPerformance = id => bursts().IsSkipZarneBurst(id, questServices.Settings.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
         battle.CreateGimmickTool = (buddy, id) => hud.FigureOf(buddy.MainActor) is { IsDestroyed: false } holder ? GimmickTool.Create(holder, id) : null;
-        battle.CreateWireObject = buddy => QuestWireObject.Create(hud.PlayerActors, () => hud.FigureOf(buddy.MainActor),
+        battle.CreateWireObject = buddy => QuestWireObject.Create(nodes.MyActorsParent, () => hud.FigureOf(buddy.MainActor),
             () => model.CurrentState == QuestState.ToNextWave);
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
         battle.Performer = new SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(PerformanceLength));

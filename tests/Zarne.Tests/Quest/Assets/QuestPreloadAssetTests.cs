@@ -31,7 +31,7 @@ public sealed class QuestPreloadAssetTests : IDisposable
     {
         var owner = _f.Owner();
         string[] paths = ["TextureItem/1", "Quest/Actor/Enemy/100/Animator", "TextureItem/1", "TextureItem/2"];
-        var run = _f.Run(QuestPreloader.PreLoadAsset(paths, owner));
+        var run = _f.Run(QuestResourceManager.PreLoadAsset(paths, owner));
 
         Assert.True(run.Completed);
         Assert.Equal(1f, run.Items[^1]);
@@ -47,7 +47,7 @@ public sealed class QuestPreloadAssetTests : IDisposable
     public void A_path_the_content_does_not_list_is_logged_before_any_load_then_shows_2000_with_the_way_to_the_title()
     {
         const string Missing = "Quest/Actor/Enemy/404/404_SkeletonData";
-        var run = Recorder.Of(QuestPreloader.PreLoadAsset(["TextureItem/1", Missing], _f.Owner()));
+        var run = Recorder.Of(QuestResourceManager.PreLoadAsset(["TextureItem/1", Missing], _f.Owner()));
         lock (_log) Assert.Contains(Missing + "が存在しません.", _log);
         Assert.Equal(0, _f.Server.CountRequests("textureitem/1?hash="));
 

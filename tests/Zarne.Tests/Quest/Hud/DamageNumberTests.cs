@@ -104,8 +104,9 @@ public sealed class DamageNumberTests : IDisposable
         _ = target.MainActor.View;
         var effects = new GameObject("Overlays", layer.Parent!, rectTransform: true).Transform;
         var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds, layer.Parent!);
-        var presentation = new QuestBattlePresentation(effects, QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a)),
-            a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, layer);
+        var battleHud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
+        var presentation = new QuestBattlePresentation(effects, battleHud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds,
+            TestNodes.Of(battleHud, skillEffects, layer));
         presentation.PlayBattleEffects(target, [
             new BattleEffectEntry(BattlePopup.Number(120, Color.White, false), null),
             new BattleEffectEntry(BattlePopup.Number(80, Color.White, false), null),
@@ -182,7 +183,8 @@ public sealed class DamageNumberTests : IDisposable
         _ = other.MainActor.View;
         var hud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
         var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds, layer.Parent!);
-        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, layer);
+        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds,
+            TestNodes.Of(hud, skillEffects, layer));
 
         presentation.PlayBattleEffects(target, [
             new BattleEffectEntry(BattlePopup.Number(120, Color.White, false, isCritical: true), null),
@@ -221,9 +223,10 @@ public sealed class DamageNumberTests : IDisposable
         world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = slot.MainActor.View;
-        var presentation = new QuestBattlePresentation(field.Transform, QuestBattleHud.Create(field.Transform, _ => figure),
-            _ => figure, SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), new PlayedSounds().Sounds, field.Transform),
-            new PlayedSounds().Sounds);
+        var battleHud = QuestBattleHud.Create(field.Transform, _ => figure);
+        var skillEffects = SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), new PlayedSounds().Sounds, field.Transform);
+        var presentation = new QuestBattlePresentation(field.Transform, battleHud, _ => figure, skillEffects, new PlayedSounds().Sounds,
+            TestNodes.Of(battleHud, skillEffects, field.Transform));
 
         presentation.SetBurstView(true, [slot.MainActor]);
         figure!.PlayState("Damage");

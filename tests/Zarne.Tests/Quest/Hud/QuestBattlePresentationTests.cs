@@ -29,8 +29,9 @@ public sealed class QuestBattlePresentationTests : IDisposable
         var figures = new Dictionary<Actor, ActorFigure>();
         world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
         var hud = QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a));
-        var presentation = new QuestBattlePresentation(canvas, hud, a => figures.GetValueOrDefault(a),
-            SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, canvas), new PlayedSounds().Sounds, field.Transform);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, canvas);
+        var presentation = new QuestBattlePresentation(canvas, hud, a => figures.GetValueOrDefault(a), skillEffects, new PlayedSounds().Sounds,
+            TestNodes.Of(hud, skillEffects, field.Transform));
         return (presentation, world, field.Transform);
     }
 

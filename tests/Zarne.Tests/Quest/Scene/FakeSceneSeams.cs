@@ -110,7 +110,7 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
         return new Stage(Events, floor);
     }
 
-    public IObservable<float> PreLoadQuestResources(QuestModel model) => Resources;
+    public IObservable<float> PreLoadQuestResources(QuestModel model, Zarne.Engine.Core.GameObject unloadObject) => Resources;
     public IObservable<float> PreLoadQuestSound(QuestModel model) => Sounds;
 
     private sealed class Stage(List<string> events, QuestFloor? floor) : IQuestStage

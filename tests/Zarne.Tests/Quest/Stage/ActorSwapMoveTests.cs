@@ -121,9 +121,10 @@ public sealed class ActorSwapMoveTests : IDisposable
         // The battle start runs from the fade's late update, which comes before the _figures'.
         var fade = new GameObject("Fade", _host.Context).AddComponent<OnceInLateUpdate>();
         var slot = Slot();
-        var presentation = new QuestBattlePresentation(_field, QuestBattleHud.Create(_field, a => _figures.GetValueOrDefault(a)),
-            a => _figures.GetValueOrDefault(a), SkillEffectManager.Create(_field, new SkillEffectLibrary(), new PlayedSounds().Sounds, _field),
-            new PlayedSounds().Sounds);
+        var battleHud = QuestBattleHud.Create(_field, a => _figures.GetValueOrDefault(a));
+        var skillEffects = SkillEffectManager.Create(_field, new SkillEffectLibrary(), new PlayedSounds().Sounds, _field);
+        var presentation = new QuestBattlePresentation(_field, battleHud, a => _figures.GetValueOrDefault(a), skillEffects, new PlayedSounds().Sounds,
+            Zarne.Tests.Quest.Hud.TestNodes.Of(battleHud, skillEffects, _field));
         var (main, sub) = (At(slot.MainActor), At(slot.SubActor!));
         // The sub unit was hidden on the way and is shown in the frame the entrance starts, as the battle start does.
         slot.SetActive(true, false);
