@@ -43,10 +43,14 @@ public sealed class ArchivePagesTests : IDisposable
         PlayerFixture.Install(t, ArchiveEventMission.Table,
             new ArchiveEventMission { event_id = EventId, quest_id = Second, title = "真相", unlock_quest_id = First, item_id = KeyItem, amount = 2, order = 2 },
             new ArchiveEventMission { event_id = EventId, quest_id = First, title = "始まり", order = 1 },
-            new ArchiveEventMission { event_id = OpenEventId, quest_id = OpenSecond, title = "続き", unlock_quest_id = OpenFirst, item_id = KeyItem, amount = 1, order = 2 },
+            new ArchiveEventMission
+            {
+                event_id = OpenEventId, quest_id = OpenSecond, title = "続き", unlock_quest_id = OpenFirst, item_id = KeyItem, amount = 1, order = 2,
+            },
             new ArchiveEventMission { event_id = OpenEventId, quest_id = OpenFirst, title = "序", order = 1 });
         PlayerFixture.Install(t, Zarne.Master.Quest.Table,
-            new Zarne.Master.Quest { quest_id = First, quest_category = 4, quest_type = 2 }, new Zarne.Master.Quest { quest_id = Second, quest_category = 4, quest_type = 2 });
+            new Zarne.Master.Quest { quest_id = First, quest_category = 4, quest_type = 2 },
+            new Zarne.Master.Quest { quest_id = Second, quest_category = 4, quest_type = 2 });
         PlayerFixture.Install(t, QuestAdv.Table, new QuestAdv { quest_id = First, script_file = "Event/event_009_01" });
         PlayerFixture.Install(t, Item.Table, new Item { item_id = KeyItem, item_name = "鍵" });
         PlayerFixture.Install(t, Tips.Table,

@@ -29,7 +29,7 @@ public sealed class EventScenarioStoryDTO(ArchiveEventMission mission, bool isNe
     public bool IsNew { get; } = isNew;
     public bool IsClear => false;
     public bool IsComplete => false;
-    public bool[] Stars => throw new NotImplementedException(nameof(EventScenarioStoryDTO) + " has no mission stars");
+    public bool[] Stars => throw new NotSupportedException(nameof(EventScenarioStoryDTO) + " has no mission stars");
     public bool IsRelease { get; } = isRelease;
     public bool IsView { get; } = isView;
     public string UnreleasedReason => string.Empty;
