@@ -35,7 +35,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         Dispose();
         unitId = request.UnitId;
         model = new EventQuestStoryPageModel(request.EventId) { BgMapScrollPos = request.BgMapScrollPos };
-        view ??= EventQuestQuestSelectPageView.Create();
+        if (view is not { IsDestroyed: false }) view = EventQuestQuestSelectPageView.Create();
         view.SetActive(false);
         view.SetActiveLogo(false);
         view.SetActiveBGCover(false);
