@@ -17,13 +17,16 @@ namespace Zarne.Engine.Core;
 /// </summary>
 public sealed class EngineContext : IDisposable
 {
-    public EngineContext(IEngineHost host)
+    /// <param name="host">the clock, input, renderer and screen</param>
+    /// <param name="workerPool">the threads the loads and decodes run on off the loop</param>
+    public EngineContext(IEngineHost host, System.Reactive.Concurrency.IScheduler workerPool)
     {
         Host = host ?? throw new ArgumentNullException(nameof(host));
+        ArgumentNullException.ThrowIfNull(workerPool);
         Time = new FrameTime(host.Clock);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time, ReportException);
-        Schedulers = new EngineSchedulers(Time, Work);
+        Schedulers = new EngineSchedulers(Time, Work, workerPool);
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Input = new InputState(host.Input);

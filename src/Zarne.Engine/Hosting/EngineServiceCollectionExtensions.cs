@@ -1,3 +1,4 @@
+using System.Reactive.Concurrency;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Core;
 
@@ -17,7 +18,8 @@ public static class EngineServiceCollectionExtensions
         services.AddSingleton(host.Renderer);
         services.AddSingleton(sp =>
         {
-            var context = new EngineContext(host) { Services = sp };
+            // the one place the engine's worker is given its threads
+            var context = new EngineContext(host, ThreadPoolScheduler.Instance) { Services = sp };
             return context;
         });
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Work);

@@ -7,9 +7,9 @@ namespace Zarne.Engine.Rx;
 /// <summary>The loop's schedulers: main thread (real clock), scaled game time and real time, and the worker off the loop.</summary>
 public sealed class EngineSchedulers
 {
-    internal EngineSchedulers(FrameTime time, WorkInFlight work)
+    internal EngineSchedulers(FrameTime time, WorkInFlight work, IScheduler workerPool)
     {
-        Worker = new WorkerScheduler(work);
+        Worker = new WorkerScheduler(work, workerPool);
         MainThread = new LoopScheduler("MainThread", () => time.UnscaledElapsedTime);
         GameTime = new LoopScheduler("GameTime", () => time.ElapsedTime);
         RealTime = new LoopScheduler("RealTime", () => time.UnscaledElapsedTime);

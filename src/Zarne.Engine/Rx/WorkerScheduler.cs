@@ -13,10 +13,12 @@ public sealed class WorkerScheduler : IScheduler
     private readonly IScheduler _pool;
     private readonly WorkInFlight _work;
 
-    public WorkerScheduler(WorkInFlight work, IScheduler? pool = null)
+    /// <param name="work">where the jobs are counted</param>
+    /// <param name="pool">what runs them</param>
+    public WorkerScheduler(WorkInFlight work, IScheduler pool)
     {
         _work = work ?? throw new ArgumentNullException(nameof(work));
-        _pool = pool ?? ThreadPoolScheduler.Instance;
+        _pool = pool ?? throw new ArgumentNullException(nameof(pool));
     }
 
     public DateTimeOffset Now => _pool.Now;

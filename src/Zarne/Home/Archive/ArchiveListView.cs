@@ -16,14 +16,12 @@ public sealed class ArchiveListView : MonoBehaviour
     internal ScrollRect scroll = null!;
     internal GameObject goNoData = null!;
     private readonly List<ArchiveRowView> rows = new();
-    private readonly Subject<int> onClick = new(), onLock = new(), onUnlock = new();
+    private readonly Subject<int> onClick = new();
     private readonly CompositeDisposable rowSubscriptions = new();
 
     public IReadOnlyList<ArchiveRowView> Rows => rows.Where(r => r.GameObject.ActiveSelf).ToList();
     public GameObject NoData => goNoData;
     public IObservable<int> OnContentClick => onClick;
-    public IObservable<int> OnClickLock => onLock;
-    public IObservable<int> OnClickUnlock => onUnlock;
 
     public void SetActive(bool active)
     {
@@ -55,8 +53,6 @@ public sealed class ArchiveListView : MonoBehaviour
         if (index < rows.Count) return rows[index];
         var row = ArchiveRowView.Build(content.Transform).GetComponent<ArchiveRowView>()!;
         rowSubscriptions.Add(row.OnClick.Subscribe(onClick.OnNext));
-        rowSubscriptions.Add(row.OnClickLock.Subscribe(onLock.OnNext));
-        rowSubscriptions.Add(row.OnClickUnlock.Subscribe(onUnlock.OnNext));
         rows.Add(row);
         return row;
     }
@@ -65,8 +61,6 @@ public sealed class ArchiveListView : MonoBehaviour
     {
         rowSubscriptions.Dispose();
         onClick.Dispose();
-        onLock.Dispose();
-        onUnlock.Dispose();
         base.OnDestroy();
     }
 

@@ -8,7 +8,6 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
-using Zarne.ScenarioArchive;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
@@ -16,7 +15,7 @@ namespace Zarne.Home.Archive;
 
 /// <summary>
 /// One row of an archive list: its picture or the face of its unit beside the texts, the cover of a tip not seen
-/// yet; a locked story answers only through its lock or unlock overlay.
+/// yet.
 /// </summary>
 public sealed class ArchiveRowView : MonoBehaviour
 {
@@ -24,9 +23,9 @@ public sealed class ArchiveRowView : MonoBehaviour
     public const float PictureHeight = 100, PictureWidth = 300;
     private static readonly Color RowColor = new(0.12f, 0.15f, 0.22f, 0.95f);
 
-    internal ButtonEx button = null!, btnLock = null!, btnUnlock = null!;
+    internal ButtonEx button = null!;
     internal Text txtTitle = null!, txtSubtitle = null!, txtNumber = null!;
-    internal GameObject goUnread = null!, goComplete = null!, goGrey = null!, goSecret = null!;
+    internal GameObject goUnread = null!, goComplete = null!, goSecret = null!;
     internal RawImage picture = null!, face = null!;
     internal Image faceBack = null!;
     private readonly SerialDisposable pictureLoad = new();
@@ -34,8 +33,6 @@ public sealed class ArchiveRowView : MonoBehaviour
     public int ContentId { get; private set; } = -1;
     public ArchiveRow? Row { get; private set; }
     public ButtonEx Button => button;
-    public ButtonEx BtnLock => btnLock;
-    public ButtonEx BtnUnlock => btnUnlock;
     public Text TxtTitle => txtTitle;
     public GameObject Unread => goUnread;
     public GameObject Complete => goComplete;
@@ -45,9 +42,7 @@ public sealed class ArchiveRowView : MonoBehaviour
     /// <summary>The bundle picture the row last asked for, none for a text row.</summary>
     public string? PicturePath { get; private set; }
 
-    public IObservable<int> OnClick => button.OnClickAsObservable().Where(_ => Row?.IsRelease ?? false).Select(_ => ContentId);
-    public IObservable<int> OnClickLock => btnLock.OnClickAsObservable().Select(_ => ContentId);
-    public IObservable<int> OnClickUnlock => btnUnlock.OnClickAsObservable().Select(_ => ContentId);
+    public IObservable<int> OnClick => button.OnClickAsObservable().Where(_ => Row is not null).Select(_ => ContentId);
 
     public void SetRow(ArchiveRow row)
     {
@@ -60,9 +55,6 @@ public sealed class ArchiveRowView : MonoBehaviour
         txtNumber.Value = row.Number > 0 ? row.Number.ToString(CultureInfo.InvariantCulture) : string.Empty;
         goUnread.SetActive(row.Unread);
         goComplete.SetActive(row.Complete);
-        goGrey.SetActive(!row.IsRelease);
-        btnLock.GameObject.SetActive(row.State == EventScenarioLockState.Lock);
-        btnUnlock.GameObject.SetActive(row.State == EventScenarioLockState.CanUnlock);
         goSecret.SetActive(row.Secret);
         var hasPicture = row.Picture is not null || row.Secret;
         var hasFace = row.FaceUnitId != 0;
@@ -138,11 +130,6 @@ public sealed class ArchiveRowView : MonoBehaviour
         row.goComplete = Label(t, "Complete", 20, new Vector2(120, 30), new Vector2(330, -22), TextAnchor.MiddleCenter, new Color(0.5f, 0.9f, 0.6f,
             1f)).GameObject;
         row.goComplete.GetComponent<Text>()!.Value = WordManager.GetWord("archive_complete_mark");
-        row.goGrey = ViewFactory.Box(t, "Grey", new Vector2(Width, Height), Vector2.Zero, new Color(0f, 0f, 0f, 0.45f), raycast: false);
-        row.btnLock = DetailLayout.Button(t, "LockOverlay", new Vector2(200, 60), new Vector2(400, 0), PopupLayout.NegativeColor,
-            WordManager.GetWord("archive_locked"), out _);
-        row.btnUnlock = DetailLayout.Button(t, "UnlockOverlay", new Vector2(200, 60), new Vector2(400, 0), PopupLayout.PositiveColor,
-            WordManager.GetWord("archive_unlock"), out _);
         return go;
     }
 

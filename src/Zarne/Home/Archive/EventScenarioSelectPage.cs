@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Master;
 using Zarne.Net;
 using Zarne.Player;
@@ -16,30 +18,30 @@ namespace Zarne.Home.Archive;
 /// </summary>
 public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSelectPageBase<EventScenarioSelectRequest>(services)
 {
-    private ArchiveStoryView? view;
+    private EventQuestQuestSelectPageView? view;
+    private EventQuestStoryPageModel? model;
     private CompositeDisposable pageDisposables = new(), popupDisposables = new();
     private ArchiveReleasePopup? releasePopup;
-    private int eventId, unitId;
-    private Vector2 bgMapScrollPos;
+    private int unitId;
 
     public override PageType PageType => PageType.ScenarioArchiveEventStorySelect;
 
-    public ArchiveStoryView? View => view;
+    public EventQuestQuestSelectPageView? View => view;
     public ArchiveReleasePopup? ReleasePopup => releasePopup;
-    public int EventId => eventId;
+    public int EventId => model?.EventId ?? 0;
 
     protected override IObservable<Unit> Prepare(EventScenarioSelectRequest request)
     {
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
-        (eventId, unitId, bgMapScrollPos) = (request.EventId, request.UnitId, request.BgMapScrollPos);
-        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
-        view.Hide();
-        if (unitId == 0)
-        {
-            view.HideSide();
-            return base.Prepare(request);
-        }
+        Dispose();
+        unitId = request.UnitId;
+        model = new EventQuestStoryPageModel(request.EventId) { BgMapScrollPos = request.BgMapScrollPos };
+        if (view is not { IsDestroyed: false }) view = EventQuestQuestSelectPageView.Create();
+        view.SetActive(false);
+        view.SetActiveLogo(false);
+        view.SetActiveBGCover(false);
+        // an archived event shows no map: the archive's backdrop stands behind its stories
+        view.SetActiveBG(false);
+        if (unitId == 0) return base.Prepare(request);
         // the page opens once the event's unit stands beside the list
         return base.Prepare(request).LastOrDefaultAsync()
             .Zip(view.LoadUnit(unitId, Services.Random).LastOrDefaultAsync(), (_, _) => Unit.Default);
@@ -48,25 +50,29 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
     protected override void Open(EventScenarioSelectRequest request)
     {
         var header = Services.Header;
-        header?.SetEventPointEventId(eventId);
+        header?.SetEventPointEventId(EventId);
         header?.Show(CommonHeaderPresenter.ElementFlag.Back);
         pageDisposables.Dispose();
         pageDisposables = new CompositeDisposable();
         var v = view!;
-        v.TxtCaption.Value = Event.Get(eventId)?.title ?? string.Empty;
-        v.SetUnitName(Zarne.Master.Unit.Get(unitId), withNickname: false);
-        v.List.SetRows(Rows(Services.User, eventId, TimeEx.NowDateTime));
-        v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
-            "EventScenarioSelectPage.OnContentClick").AddTo(pageDisposables);
-        v.List.OnClickUnlock.SubscribeGuarded(OpenUnlockPopup, "EventScenarioSelectPage.OnClickUnlock").AddTo(pageDisposables);
-        v.List.OnClickLock.SubscribeGuarded(OpenLockPopup, "EventScenarioSelectPage.OnClickLock").AddTo(pageDisposables);
+        var list = v.QuestList;
+        list.SetQuests(Rows(Services.User, EventId, TimeEx.NowDateTime).Where(r => r.IsView).OrderBy(r => r.Order), inEventScenario: true);
+        list.SetActiveStoryButtonQuestNumber(true);
+        v.SetActive(true);
+        v.BtnAchievement.GameObject.SetActive(false);
+        v.BtnStory.GameObject.SetActive(false);
+        v.BtnShop.GameObject.SetActive(false);
+        v.SetActiveMapHeader(false);
+        list.OnClickQuest.ThrottleFirst(TapThrottle, v.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
+            "EventScenarioSelectPage.OnClickQuest").AddTo(pageDisposables);
+        list.OnClickScenarioLockout.SubscribeGuarded(OpenUnlockPopup, "EventScenarioSelectPage.OnClickScenarioLockout").AddTo(pageDisposables);
+        list.OnClickScenarioLock.SubscribeGuarded(OpenLockPopup, "EventScenarioSelectPage.OnClickScenarioLock").AddTo(pageDisposables);
     }
 
     public override void OnADVStart()
     {
         base.OnADVStart();
-        view?.Hide();
+        view?.SetActive(false);
     }
 
     public override void OnADVClearAPISuccessed()
@@ -75,16 +81,17 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         ReloadPage();
     }
 
-    public void ReloadPage() => Open(new EventScenarioSelectRequest(eventId, unitId));
+    public void ReloadPage() => Open(new EventScenarioSelectRequest(EventId, unitId));
 
     public override void Close(PageType destination)
     {
         base.Close(destination);
-        view?.Hide();
+        view?.SetActive(false);
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(new EventScenarioSelectRequest(eventId, unitId, bgMapScrollPos));
+    public override void RegisterToBackStack() =>
+        BackManager.Register(new EventScenarioSelectRequest(EventId, unitId, model?.BgMapScrollPos ?? Vector2.Zero));
 
     public override void Dispose()
     {
@@ -93,32 +100,34 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         pageDisposables = new CompositeDisposable();
         popupDisposables.Dispose();
         popupDisposables = new CompositeDisposable();
+        model?.Dispose();
+        model = null;
     }
 
-    /// <summary>The listed stories of the event in order, with their lock states.</summary>
-    public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int eventId, DateTime now)
+    /// <summary>
+    /// Every story of the event in table order, with its lock state: during the event a story with a prerequisite is
+    /// listed only once held; after it, a missing one is listed locked, unlockable once its prerequisite has been read.
+    /// </summary>
+    public static IReadOnlyList<EventScenarioStoryDTO> Rows(LocalUser user, int eventId, DateTime now)
     {
+        ArgumentNullException.ThrowIfNull(user);
         var archive = user.UserArchive;
         var open = ArchiveEventChapter.Get(eventId)?.IsWithinPeriod(now) ?? true;
-        var rows = new List<(int Order, ArchiveRow Row)>();
+        var rows = new List<EventScenarioStoryDTO>();
         foreach (var mission in ArchiveEventMission.Get(eventId)?.Values ?? [])
         {
             var record = archive.Find(mission.quest_id);
-            if (mission.unlock_quest_id == 0)
+            var (isNew, isRelease, isView, state) = (mission.unlock_quest_id, record, open) switch
             {
-                rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, Unread: record is null)));
-            }
-            else if (record is not null)
-            {
-                rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, Unread: !record.ReadFlag)));
-            }
-            else if (!open)
-            {
-                var state = archive.IsCompleteArchive(mission.unlock_quest_id) ? EventScenarioLockState.CanUnlock : EventScenarioLockState.Lock;
-                rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, State: state)));
-            }
+                (0, _, _) => (record is null, true, true, EventScenarioLockState.UnLock),
+                (_, not null, _) => (!record.ReadFlag, true, true, EventScenarioLockState.UnLock),
+                (_, null, true) => (false, false, false, EventScenarioLockState.UnLock),
+                _ => (false, false, true,
+                    archive.IsCompleteArchive(mission.unlock_quest_id) ? EventScenarioLockState.CanUnlock : EventScenarioLockState.Lock),
+            };
+            rows.Add(new EventScenarioStoryDTO(mission, isNew, isRelease, isView, state));
         }
-        return rows.OrderBy(r => r.Order).Select((r, i) => r.Row with { Number = i + 1 }).ToList();
+        return rows;
     }
 
     public void OpenUnlockPopup(int questId)
@@ -161,5 +170,5 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         UICreator.OpenSimplePopup(WordManager.GetWordFormat("scenario_popup_msg_1", before), WordManager.GetWord("btn_confirm"));
     }
 
-    private ArchiveEventMission? Mission(int questId) => ArchiveEventMission.Get(eventId)?.Values.FirstOrDefault(m => m.quest_id == questId);
+    private ArchiveEventMission? Mission(int questId) => ArchiveEventMission.Get(EventId)?.Values.FirstOrDefault(m => m.quest_id == questId);
 }

@@ -1,5 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Archive;
+using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
@@ -13,6 +14,8 @@ namespace Zarne.Tests.Home.Archive;
 public sealed class ArchivePagesTests : IDisposable
 {
     private const int EventId = 9, First = 49001, Second = 49002, KeyItem = 77;
+    // an archived event still within its period, with the same two stories
+    private const int OpenEventId = 10, OpenFirst = 49101, OpenSecond = 49102;
 
     private readonly ScenarioArchivePage _archive = new(Zarne.TestSupport.TestScene.Home());
     private readonly EventScenarioSelectPage _stories = new(Zarne.TestSupport.TestScene.Home());
@@ -32,12 +35,23 @@ public sealed class ArchivePagesTests : IDisposable
 
     private static void Master(MasterTables t)
     {
-        PlayerFixture.Install(t, Event.Table, new Event { event_id = EventId, title = "過去の事件簿" });
+        PlayerFixture.Install(t, Event.Table, new Event { event_id = EventId, title = "過去の事件簿" }, new Event { event_id = OpenEventId, title = "開催中" });
         PlayerFixture.Install(t, ArchiveEventChapter.Table,
-            new ArchiveEventChapter { event_id = EventId, start_at = "2024-05-01 00:00:00", end_at = "2024-05-31 23:59:59", unit_id_1 = 0 });
+            new ArchiveEventChapter { event_id = EventId, start_at = "2024-05-01 00:00:00", end_at = "2024-05-31 23:59:59", unit_id_1 = 0 },
+            new ArchiveEventChapter { event_id = OpenEventId, start_at = "2024-05-01 00:00:00", end_at = "2099-12-31 23:59:59", unit_id_1 = 0 });
+        // the second story comes first in the table: the list orders by the missions' order
         PlayerFixture.Install(t, ArchiveEventMission.Table,
+            new ArchiveEventMission { event_id = EventId, quest_id = Second, title = "真相", unlock_quest_id = First, item_id = KeyItem, amount = 2, order = 2 },
             new ArchiveEventMission { event_id = EventId, quest_id = First, title = "始まり", order = 1 },
-            new ArchiveEventMission { event_id = EventId, quest_id = Second, title = "真相", unlock_quest_id = First, item_id = KeyItem, amount = 2, order = 2 });
+            new ArchiveEventMission
+            {
+                event_id = OpenEventId, quest_id = OpenSecond, title = "続き", unlock_quest_id = OpenFirst, item_id = KeyItem, amount = 1, order = 2,
+            },
+            new ArchiveEventMission { event_id = OpenEventId, quest_id = OpenFirst, title = "序", order = 1 });
+        PlayerFixture.Install(t, Zarne.Master.Quest.Table,
+            new Zarne.Master.Quest { quest_id = First, quest_category = 4, quest_type = 2 },
+            new Zarne.Master.Quest { quest_id = Second, quest_category = 4, quest_type = 2 });
+        PlayerFixture.Install(t, QuestAdv.Table, new QuestAdv { quest_id = First, script_file = "Event/event_009_01" });
         PlayerFixture.Install(t, Item.Table, new Item { item_id = KeyItem, item_name = "鍵" });
         PlayerFixture.Install(t, Tips.Table,
             new Tips { tips_id = 1, image = "tips_001", title = "一" },
@@ -46,7 +60,7 @@ public sealed class ArchivePagesTests : IDisposable
     }
 
     // The archive's backgrounds come from bundles this bed does not serve, so the pages open without the router.
-    private void OpenStories() => OpenWith(_stories, new EventScenarioSelectRequest(EventId));
+    private void OpenStories(int eventId = EventId) => OpenWith(_stories, new EventScenarioSelectRequest(eventId));
 
     private void Press(ButtonEx button)
     {
@@ -62,7 +76,18 @@ public sealed class ArchivePagesTests : IDisposable
         _bed.Settle();
     }
 
-    private ArchiveRowView Row(int questId) => _stories.View!.List.Rows.Single(r => r.ContentId == questId);
+    private StoryQuestButton Row(int questId) => Rows().Single(r => r.QuestId == questId);
+
+    private List<StoryQuestButton> Rows() => _stories.View!.QuestList.Buttons.Cast<StoryQuestButton>().ToList();
+
+    private static string Cover(StoryQuestButton row) =>
+        (row.goScenarioLock.ActiveSelf, row.goScenarioLockout.ActiveSelf) switch
+        {
+            (false, false) => "none",
+            (true, false) => "lock",
+            (false, true) => "unlock",
+            _ => "both",
+        };
 
     [Fact]
     public void A_story_unlocked_with_its_item_arrives_and_its_replay_is_reported_read()
@@ -70,9 +95,9 @@ public sealed class ArchivePagesTests : IDisposable
         LocalUser.Instance.Update([new TUserArchive { QuestId = First, ReadFlag = 1 }]);
         LocalUser.Instance.Update([new TUserItem { ItemId = KeyItem, Amount = 2 }]);
         OpenStories();
-        Assert.True(Row(Second).BtnUnlock.GameObject.ActiveSelf);
+        Assert.Equal("unlock", Cover(Row(Second)));
 
-        Press(Row(Second).BtnUnlock);
+        Press(Row(Second).btnScenarioLockout);
         var popup = _stories.ReleasePopup!;
         Assert.Same(popup, PopupManager.GetCurrentPopup());
         Press(popup.BtnDecide);
@@ -83,15 +108,15 @@ public sealed class ArchivePagesTests : IDisposable
         });
         Assert.Equal(Second, FakeServer.Read(released, RequestRelease.Parser).QuestId);
         Assert.Equal(0, LocalUser.Instance.FindItem(KeyItem)?.amount ?? 0);
-        Assert.True(Row(Second).Unread.ActiveSelf);
-        Assert.False(Row(Second).BtnUnlock.GameObject.ActiveSelf);
+        Assert.True(Row(Second).imgNew!.ActiveSelf);
+        Assert.Equal(("none", false), (Cover(Row(Second)), Row(Second).grayoutRoot.ActiveSelf));
 
         // The replay's end.
         _stories.OnADVEnd(Second);
         var read = _bed.Answer("archive/read", new ResponseRead { TUserArchiveList = { new TUserArchive { QuestId = Second, ReadFlag = 1 } } });
 
         Assert.Equal(Second, FakeServer.Read(read, RequestRead.Parser).QuestId);
-        Assert.False(Row(Second).Unread.ActiveSelf);
+        Assert.False(Row(Second).imgNew!.ActiveSelf);
     }
 
     [Fact]
@@ -101,7 +126,7 @@ public sealed class ArchivePagesTests : IDisposable
         LocalUser.Instance.Update([new TUserItem { ItemId = KeyItem, Amount = 1 }]);
         OpenStories();
 
-        Press(Row(Second).BtnUnlock);
+        Press(Row(Second).btnScenarioLockout);
         Press(_stories.ReleasePopup!.BtnDecide);
 
         var notice = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
@@ -109,14 +134,35 @@ public sealed class ArchivePagesTests : IDisposable
         Assert.Equal(0, _bed.CountRequests("archive/release"));
     }
 
-    [Fact]
-    public void An_unread_prerequisite_leaves_the_story_locked_and_a_story_without_one_is_new()
+    public static readonly TheoryData<string, int, int?, int?, string[], string> StoryRows = new()
     {
-        OpenStories();
+        // case, event, first story's record (read flag), second's, the rows listed (title:new:cover), the second's state
+        { "over, nothing read", EventId, null, null, ["始まり:new:none", "真相:old:lock"], "greyed" },
+        { "over, first record unread", EventId, 0, null, ["始まり:old:none", "真相:old:lock"], "greyed" },
+        { "over, first read", EventId, 1, null, ["始まり:old:none", "真相:old:unlock"], "greyed" },
+        { "over, second held unread", EventId, 1, 0, ["始まり:old:none", "真相:new:none"], "open" },
+        { "open, nothing read", OpenEventId, null, null, ["序:new:none"], "unlisted" },
+        { "open, first read", OpenEventId, 1, null, ["序:old:none"], "unlisted" },
+        { "open, second held read", OpenEventId, 1, 1, ["序:old:none", "続き:old:none"], "open" },
+    };
 
-        Assert.True(Row(First).Unread.ActiveSelf);
-        Assert.True(Row(Second).BtnLock.GameObject.ActiveSelf);
-        Assert.Equal([1, 2], _stories.View!.List.Rows.Select(r => r.Row!.Number));
+    [Theory]
+    [MemberData(nameof(StoryRows))]
+    public void The_stories_are_listed_in_order_with_their_locks_by_the_period_and_the_records(string name, int eventId, int? first, int? second,
+        string[] listed, string secondState)
+    {
+        Assert.NotNull(name);
+        var (firstId, secondId) = eventId == EventId ? (First, Second) : (OpenFirst, OpenSecond);
+        if (first is { } f) LocalUser.Instance.Update([new TUserArchive { QuestId = firstId, ReadFlag = f }]);
+        if (second is { } r) LocalUser.Instance.Update([new TUserArchive { QuestId = secondId, ReadFlag = r }]);
+        OpenStories(eventId);
+
+        var rows = Rows();
+        Assert.Equal(listed, rows.Select(b => $"{b.txtQuestName.Value}:{(b.imgNew!.ActiveSelf ? "new" : "old")}:{Cover(b)}"));
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(b => b.indexNumber!.Number.Value!.Value));
+        Assert.All(rows, b => Assert.True(b.indexNumber!.GameObject.ActiveSelf));
+        var secondRow = rows.SingleOrDefault(b => b.QuestId == secondId);
+        Assert.Equal(secondState, secondRow is null ? "unlisted" : secondRow.grayoutRoot.ActiveSelf ? "greyed" : "open");
     }
 
     [Fact]
@@ -161,21 +207,22 @@ public sealed class ArchivePagesTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_story_row_answers_a_tap_only_through_its_lock_and_an_open_one_opens()
+    public void A_tap_on_a_locked_story_names_the_story_to_read_first_and_a_tap_on_an_open_one_replays_it()
     {
         OpenStories();
-        var taps = new List<int>();
-        using var first = Row(First).OnClick.Subscribe(taps.Add);
-        using var second = Row(Second).OnClick.Subscribe(taps.Add);
-        var locks = new List<int>();
-        using var locked = Row(Second).OnClickLock.Subscribe(locks.Add);
-
+        // the row under the lock gives nothing; its cover names the story before
         Press(Row(Second).Button);
-        Press(Row(First).Button);
-        Press(Row(Second).BtnLock);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Press(Row(Second).btnScenarioLock);
+        var notice = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal(WordManager.GetWordFormat("scenario_popup_msg_1", "始まり"), notice.txtMessage!.Value);
+        Assert.Null(_stories.ReplayPlayer);
+        PopupManager.CloseLatest();
+        _bed.Settle();
 
-        Assert.Equal([First], taps);
-        Assert.Equal([Second], locks);
+        Press(Row(First).Button);
+        Assert.NotNull(_stories.ReplayPlayer);
+        Assert.Equal(0, _bed.CountRequests("archive/release"));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
+using Zarne.ScenarioArchive;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
 
@@ -131,5 +133,43 @@ public sealed class QuestListWidgetTests : IDisposable
             Zarne.Engine.Log.Sink = before;
             Zarne.Engine.Log.Enabled = false;
         }
+    }
+
+    [Theory]
+    [InlineData(EventScenarioLockState.UnLock, "", "", "91")]
+    [InlineData(EventScenarioLockState.Lock, "91", "", "")]
+    [InlineData(EventScenarioLockState.CanUnlock, "", "91", "")]
+    public void An_archived_story_wears_the_cover_of_its_lock_state_and_the_cover_answers_the_tap(EventScenarioLockState state, string locks,
+        string lockouts, string quests)
+    {
+        var mission = new ArchiveEventMission { event_id = 9, quest_id = 91, title = "記録", order = 1 };
+        var open = state == EventScenarioLockState.UnLock;
+        _list.SetQuests([new EventScenarioStoryDTO(mission, isNew: false, isRelease: open, isView: true, state)], inEventScenario: true);
+        var row = (StoryQuestButton)_list.Buttons[0];
+        var (lockTaps, lockoutTaps, questTaps) = (new List<int>(), new List<int>(), new List<int>());
+        using var a = _list.OnClickScenarioLock.Subscribe(lockTaps.Add);
+        using var b = _list.OnClickScenarioLockout.Subscribe(lockoutTaps.Add);
+        using var c = _list.OnClickQuest.Subscribe(questTaps.Add);
+
+        // a player taps the row where it shows: a cover, when there is one, takes the tap
+        _bed.Host.Click(row.Button);
+        _bed.Host.RunFrames(3);
+
+        Assert.Equal(("記録", !open), (row.txtQuestName.Value, row.grayoutRoot.ActiveSelf));
+        Assert.Equal((state == EventScenarioLockState.Lock, state == EventScenarioLockState.CanUnlock),
+            (row.goScenarioLock.ActiveSelf, row.goScenarioLockout.ActiveSelf));
+        Assert.Equal((locks, lockouts, quests), (string.Join(",", lockTaps), string.Join(",", lockoutTaps), string.Join(",", questTaps)));
+    }
+
+    [Fact]
+    public void A_list_outside_the_archive_sends_no_lock_taps()
+    {
+        var mission = new ArchiveEventMission { event_id = 9, quest_id = 91, title = "記録", order = 1 };
+        _list.SetQuests([new EventScenarioStoryDTO(mission, false, false, true, EventScenarioLockState.Lock)], inEventScenario: false);
+        var taps = new List<int>();
+        using var _ = _list.OnClickScenarioLock.Subscribe(taps.Add);
+        _bed.Host.Click(((StoryQuestButton)_list.Buttons[0]).btnScenarioLock);
+        _bed.Host.RunFrames(3);
+        Assert.Empty(taps);
     }
 }

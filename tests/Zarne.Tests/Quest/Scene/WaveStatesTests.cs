@@ -159,4 +159,41 @@ public sealed class WaveStatesTests : IDisposable
         RunUntil(bed, () => bed.Model.CurrentState == QuestState.QuestClear, "the clear");
         Assert.True(bed.View.FooterView.Active);
     }
+
+    [Theory]
+    [InlineData(15, 0)] // a buff raised during the release: the bonus takes it
+    [InlineData(0, 40)] // a debuff below nothing: the bonus alone, never less
+    [InlineData(7, 3)]
+    public void The_gimmick_success_gives_each_living_unit_the_bonus_and_its_own_sp_up_as_it_is_when_the_sp_is_given(int buff, int debuff)
+    {
+        using var bed = GimmickBed();
+        bed.Seams.HoldReleaseCutIn = true;
+        bed.Start(QuestRuns.Tutorial((QuestSceneBed.UnitA, 0), (QuestSceneBed.UnitB, 0), (QuestSceneBed.UnitC, 0)));
+        bed.Seams.StartPoint!();
+        RunUntil(bed, () => bed.View.Gimmick.ItemActive, "the gimmick's item button");
+        bed.View.Gimmick.Item.Click();
+        RunUntil(bed, () => bed.Seams.ReleaseCutIns.Count > 0, "the release cut-in");
+
+        // while the cut-in holds the state, after it has begun: each unit's SP-up changes, each by its own amount
+        var buddies = bed.Scene.Battle.ActorManager.MyActors.Alives;
+        Assert.Equal(3, buddies.Count);
+        var fallen = buddies[2];
+        fallen.SetHp(0);
+        var expected = new List<float>();
+        for (int i = 0; i < buddies.Count; i++)
+        {
+            var b = buddies[i];
+            b.MaxSp.Value = 1000;
+            b.SetSp(0);
+            b.Buff[Zarne.Battle.ParameterType.SpUp] = buff * (i + 1);
+            b.Debuff[Zarne.Battle.ParameterType.SpUp] = debuff;
+            int spUp = Math.Max(0, b.MainActor.GetBaseParameter(Zarne.Battle.ParameterType.SpUp) + buff * (i + 1) - debuff);
+            expected.Add(b == fallen ? 0 : 10 + spUp);
+        }
+        bed.Seams.ReleaseCutInEnd.OnNext(System.Reactive.Unit.Default);
+        RunUntil(bed, () => buddies[0].CurrentSp > 0, "the success's SP");
+
+        Assert.Equal(expected, buddies.Select(b => b.CurrentSp));
+        Assert.Equal(expected, buddies.Select(b => b.DisplaySp.Value));
+    }
 }

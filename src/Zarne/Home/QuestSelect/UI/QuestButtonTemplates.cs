@@ -58,15 +58,21 @@ public static class QuestButtonTemplates
             TextAnchor.MiddleRight).Value = WordManager.GetWord("quest_story_mark") + "  ";
         s.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         QuestButtonLayout.Grayout(s, go.Transform);
-        GameObject Cover(string name, Color color, out ButtonEx btn)
+        // over the grey of a locked archived story a light cover takes the tap; its plate, left of the story mark, says locked or offers the unlock
+        GameObject Cover(string name, Color color, string word, Color plateColor, out ButtonEx btn)
         {
             var cover = ViewFactory.Panel(go.Transform, name, color);
             btn = cover.AddComponent<ButtonEx>();
+            var plate = ViewFactory.Box(cover.Transform, "Plate", new Vector2(170, 52), new Vector2(-96, 0), plateColor, raycast: false);
+            var prt = plate.RectTransform!;
+            prt.AnchorMin = prt.AnchorMax = prt.Pivot = new Vector2(1, 0.5f);
+            ViewFactory.Label(plate.Transform, "Label", 24, Color.White).Value = WordManager.GetWord(word);
             cover.SetActive(false);
             return cover;
         }
-        s.goScenarioLock = Cover("ScenarioLock", new Color(0, 0, 0, 0.6f), out s.btnScenarioLock);
-        s.goScenarioLockout = Cover("ScenarioLockout", new Color(0.2f, 0.1f, 0, 0.5f), out s.btnScenarioLockout);
+        s.goScenarioLock = Cover("ScenarioLock", new Color(0, 0, 0, 0.1f), "archive_locked", new Color(0.35f, 0.35f, 0.4f, 1f), out s.btnScenarioLock);
+        s.goScenarioLockout = Cover("ScenarioLockout", new Color(0.9f, 0.6f, 0.1f, 0.12f), "archive_unlock", new Color(0.75f, 0.5f, 0.1f, 1f),
+            out s.btnScenarioLockout);
         return go;
     }
 }

@@ -2,11 +2,12 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.Model;
+using Zarne.ScenarioArchive;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.UI;
 
-/// <summary>The row of a story quest: its title and at most the new mark.</summary>
+/// <summary>The row of a story quest: its title and at most the new mark; an archived event story may wear a lock cover.</summary>
 public sealed class StoryQuestButton : QuestButtonBase
 {
     public const string TemplatePath = "Prefabs/UI/QuestSelect/StoryQuestButton";
@@ -38,6 +39,11 @@ public sealed class StoryQuestButton : QuestButtonBase
             case CharacterQuest.Model.CharacterQuestDTO:
             case EventQuest.Model.EventQuestRowBase:
                 SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
+                break;
+            case EventQuest.Model.EventScenarioStoryDTO archived:
+                SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
+                goScenarioLock.SetActive(archived.State == EventScenarioLockState.Lock);
+                goScenarioLockout.SetActive(archived.State == EventScenarioLockState.CanUnlock);
                 break;
             case null:
                 throw new ArgumentNullException(nameof(row));

@@ -53,6 +53,9 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
 
     public void SetActiveBGCover(bool active) => goBGCover.SetActive(active);
 
+    /// <summary>Shows or hides the map behind the list; a page with no map lets the scene's backdrop show.</summary>
+    public void SetActiveBG(bool active) => bgScrollRect.GameObject.SetActive(active);
+
     public void SetActiveMapHeader(bool active) => headerParent.GameObject.SetActive(active);
 
     internal static GameObject BuildTemplate(EngineContext context)
