@@ -1,10 +1,9 @@
 using System.Collections;
-using Zarne.Battle;
-using Zarne.Battle.Flow;
 using Zarne.FSM;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// The base of the quest scene's own states (the battle states share the same state base): the run, the HUD and the

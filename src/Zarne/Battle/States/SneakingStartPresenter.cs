@@ -1,12 +1,12 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Player.Models;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Title.Tutorial;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// A gimmick wave's release attempt: the first living unit starts its release motion, then the progress and the

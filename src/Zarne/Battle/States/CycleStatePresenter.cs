@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Reactive.Linq;
+using Zarne.Battle.Flow;
 using Zarne.Battle.TimeLine;
 using Zarne.FSM;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// The base of every state of the quest scene's machine, quest and battle states alike: the enter routine restarted

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 public sealed partial class QuestStartPresenter
 {
@@ -9,7 +9,7 @@ public sealed partial class QuestStartPresenter
         var button = view.Header.AutoButton;
         LifecycleDisposable.Add(model.IsAuto.Subscribe(on =>
         {
-            Scene.Preferences.SetInt(Constants.KEY_IS_AUTO, on ? 1 : 0);
+            Scene.Preferences.SetInt(Quest.Constants.KEY_IS_AUTO, on ? 1 : 0);
             button.SetImage(on);
         }));
         LifecycleDisposable.Add(button.OnClickAsObservable.Subscribe(_ => model.IsAuto.Value = !model.IsAuto.Value));
@@ -20,8 +20,8 @@ public sealed partial class QuestStartPresenter
         var button = view.Header.GameSpeedButton;
         LifecycleDisposable.Add(model.IsRapid.Subscribe(on =>
         {
-            Scene.Preferences.SetInt(Constants.KEY_GAME_SPEED, on ? 1 : 0);
-            Battle.TimeManager.TimeScale = on ? Constants.RAPID_GAME_SPEED : Constants.DEFAULT_GAME_SPEED;
+            Scene.Preferences.SetInt(Quest.Constants.KEY_GAME_SPEED, on ? 1 : 0);
+            Battle.TimeManager.TimeScale = on ? Quest.Constants.RAPID_GAME_SPEED : Quest.Constants.DEFAULT_GAME_SPEED;
             button.SetImage(on);
         }));
         LifecycleDisposable.Add(button.OnClickAsObservable.Subscribe(_ => model.IsRapid.Value = !model.IsRapid.Value));

@@ -1,12 +1,12 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Engine;
 using Zarne.FSM;
 using Zarne.Player;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// A branch wave: the party chooses up or down within the time limit (real time), or auto play and the time-out
@@ -64,7 +64,7 @@ public sealed class BranchStartPresenter(FiniteStateMachine fsm, QuestScene scen
         view.Branch.SetActive(false);
 
         bool success = selectedDestination == branch.SuccessDestination;
-        model.Wave.IsClear = success ? Constants.IS_WAVE_CLEAR : Constants.IS_WAVE_FAILED;
+        model.Wave.IsClear = success ? Quest.Constants.IS_WAVE_CLEAR : Quest.Constants.IS_WAVE_FAILED;
         model.Wave.OverrideNextWave(success ? branch.SuccessWaveId : branch.FailedWaveId);
         if (model.Wave.IsEndWave) Log.Error("最終waveに分岐が設定されている.");
 

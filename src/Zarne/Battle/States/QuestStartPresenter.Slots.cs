@@ -1,8 +1,7 @@
 using System.Reactive.Linq;
-using Zarne.Battle;
 using Zarne.Player.Models;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 public sealed partial class QuestStartPresenter
 {
@@ -17,7 +16,7 @@ public sealed partial class QuestStartPresenter
             var main = UnitOf(member.MainUnitID, main: true, member);
             if (main is null) continue;
             var sub = UnitOf(member.SubUnitID, main: false, member);
-            var (x, y) = Constants.MATRIX[index];
+            var (x, y) = Quest.Constants.MATRIX[index];
             var buddy = MyBuddy.Create(Battle, index, new PositionIndex(index, x, y), Scene.ActorSource(main, model.Deck.id),
                 sub is null ? null : Scene.ActorSource(sub, model.Deck.id), model.FriendModel?.FriendSkillId ?? 0);
             buddy.SetActive(true, false);

@@ -1,7 +1,8 @@
 using System.Collections;
+using Zarne.Battle.Flow;
 using Zarne.FSM;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// The battle's states on the common state base: they ask for the next state through the run (the quest scene's

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Reactive.Linq;
+using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Battle.TimeLine;
 using Zarne.Engine;
@@ -8,7 +9,7 @@ using Zarne.Master;
 using Zarne.Quest;
 using Zarne.Title.Tutorial;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// Opens a battle wave: lines up the party, builds the wave's enemies with their watches, plays the intro and the

@@ -1,9 +1,10 @@
 using System.Collections;
 using Zarne.Engine;
 using Zarne.FSM;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// The first state of a run. On its first entry it wires the HUD to the run for the whole quest (header, failure and
@@ -90,7 +91,7 @@ public sealed partial class QuestStartPresenter(FiniteStateMachine fsm, QuestSce
     /// <summary>The slot's start place for the first wave's way in.</summary>
     private static void InitPosition(Zarne.Battle.Slots.MyBuddy buddy, int actionId)
     {
-        var places = actionId is 0 or 4 or 5 or 7 ? Constants.SHORT_ACTION_INITIAL_POSITION : Constants.LONG_ACTION_INITIAL_POSITION;
+        var places = actionId is 0 or 4 or 5 or 7 ? Quest.Constants.SHORT_ACTION_INITIAL_POSITION : Quest.Constants.LONG_ACTION_INITIAL_POSITION;
         if (places.TryGetValue(buddy.Index, out var place)) buddy.LocalPosition = place;
     }
 }

@@ -1,10 +1,10 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.FSM;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// A gimmick not released in time: the warning rises, the party loses SP, then the detail row decides: a status
@@ -27,7 +27,7 @@ public sealed class SneakingFailedPresenter(FiniteStateMachine fsm, QuestScene s
                 else slot.SetSpineAnimatorState(SpineAnimatorState.Damage, true);
             }));
         }
-        model.Wave.IsClear = Constants.IS_WAVE_FAILED;
+        model.Wave.IsClear = Quest.Constants.IS_WAVE_FAILED;
         foreach (var actor in ActorManager.MyActors.MainActors) actor.SetSpineAnimatorState(SpineAnimatorState.Idle);
         var detail = model.SneakingModel.QuestGimmickDetail;
         model.WarningModel.UpdateGauge(detail?.failed_warning_value_penalty ?? 0);

@@ -1,8 +1,9 @@
 using System.Collections;
+using Zarne.Battle.Flow;
 using Zarne.Quest;
 using Zarne.Title.Tutorial;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// The running battle between actions: battle time moves while the queue is empty, anything queued hands over

@@ -1,9 +1,9 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
+using Zarne.Quest;
 
-namespace Zarne.Quest;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// Plays one queued action per visit to its end: SP check, paralysis, resolution, cut-in, performance, SP for the

@@ -1,6 +1,6 @@
 using System.Reactive.Linq;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 public sealed partial class QuestStartPresenter
 {
@@ -74,7 +74,7 @@ public sealed partial class QuestStartPresenter
         bag.Add(buddy.ChangeRecastTimer.Subscribe(timer =>
         {
             Recompute();
-            panel.SetRecast(timer, Constants.ACTOR_CHANGE_RECAST_TIME);
+            panel.SetRecast(timer, Quest.Constants.ACTOR_CHANGE_RECAST_TIME);
         }));
         bag.Add(panel.OnClickUnitButtonObservable.Merge(panel.OnClickChangeButtonObservable).Subscribe(_ => buddy.IsChange.Value = true));
         bag.Add(buddy.IsChange.Subscribe(panel.SetWait));

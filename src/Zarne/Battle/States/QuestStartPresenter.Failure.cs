@@ -1,8 +1,8 @@
 using System.Reactive.Linq;
-using Zarne.Battle;
 using Zarne.Player.Models;
+using Zarne.Quest;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 public sealed partial class QuestStartPresenter
 {
@@ -60,7 +60,7 @@ public sealed partial class QuestStartPresenter
         {
             var record = Scene.Score;
             int waveId = model.Wave.Current?.wave_id ?? 0;
-            if (record.GetWaveResultList.All(w => w.WaveId != waveId)) record.SetWaveResultList((waveId, Constants.IS_WAVE_FAILED));
+            if (record.GetWaveResultList.All(w => w.WaveId != waveId)) record.SetWaveResultList((waveId, Quest.Constants.IS_WAVE_FAILED));
             LifecycleDisposable.Add(QuestManager.QuestFailAPI(Scene.Overlay, Scene.Services.User, model.QuestId, model.Deck.id, model.Token ?? string.Empty,
                 record.GetWaveResultList, record.GetUseItemList).Take(1).Subscribe(_ =>
             {

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Reactive.Linq;
-using Zarne.Battle;
+using Unit = System.Reactive.Unit;
 using Zarne.FSM;
 using Zarne.Master;
 using Zarne.Net;
+using Zarne.Quest;
 using Zarne.Quest.Model;
-using Unit = System.Reactive.Unit;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// After the last wave: closes the HUD, plays the clear, completes the run's record, sends "quest/clear" and moves to

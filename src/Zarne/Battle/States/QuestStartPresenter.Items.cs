@@ -1,8 +1,8 @@
-using Zarne.Battle;
 using Zarne.Engine;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 public sealed partial class QuestStartPresenter
 {

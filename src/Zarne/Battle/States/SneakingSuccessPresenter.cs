@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Reactive.Linq;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.FSM;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>A released gimmick: the warning falls, the party regains SP, the wave's gimmick drops count, then the wave ends.</summary>
 public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)
@@ -17,7 +17,7 @@ public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene 
     protected override IEnumerator StateEnterCore()
     {
         if (!model.Wave.IsEndWave) updateTime = true;
-        model.Wave.IsClear = Constants.IS_WAVE_CLEAR;
+        model.Wave.IsClear = Quest.Constants.IS_WAVE_CLEAR;
         Scene.Sound.PlaySE(JINGLE_SUCCESS);
         if (model.SneakingModel.IsReleasedByItem) yield return PlayCutIn();
         foreach (var actor in ActorManager.MyActors.MainActors) actor.SetSpineAnimatorState(SpineAnimatorState.Idle);

@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 public sealed partial class QuestStartPresenter
 {

@@ -1,8 +1,8 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
+using Zarne.Quest;
 
-namespace Zarne.Quest;
+namespace Zarne.Battle.States;
 
 /// <summary>Closes a won battle: the wave's result, the party's battle-only state, the queue, the victory motion and scenarios.</summary>
 public sealed class BattleWinPresenter : BattleStateBase

@@ -1,10 +1,10 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Battle.States;
 
 public sealed partial class BattleActionPresenter
 {

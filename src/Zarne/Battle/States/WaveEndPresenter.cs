@@ -1,9 +1,9 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.FSM;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// Records the wave's outcome, then either moves the run on behind the fade (stage, party, enemies and camera of the
@@ -16,7 +16,7 @@ public sealed class WaveEndPresenter(FiniteStateMachine fsm, QuestScene scene) :
     protected override IEnumerator StateEnterCore()
     {
         int waveId = model.Wave.Current?.wave_id ?? 0;
-        Scene.Score.SetWaveResultList((waveId, model.Wave.IsClear ?? Constants.IS_WAVE_FAILED));
+        Scene.Score.SetWaveResultList((waveId, model.Wave.IsClear ?? Quest.Constants.IS_WAVE_FAILED));
         if (model.Wave.IsEndWave)
         {
             foreach (var actor in ActorManager.MyActors.MainActors) actor.SetSpineAnimatorState(SpineAnimatorState.Idle);

@@ -1,7 +1,7 @@
 using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Battle.States;
 
 /// <summary>The status step of a running battle: the party's upkeep, the warning gauge and the enemies' upkeep and skill choice.</summary>
 public abstract class BattleCyclePresenter : BattleStateBase

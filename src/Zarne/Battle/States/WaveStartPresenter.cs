@@ -1,10 +1,10 @@
 using System.Collections;
-using Zarne.Battle;
 using Zarne.FSM;
 using Zarne.Master;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>Starts the current wave by its type: a battle, a gimmick or a branch; its music changes only when the cue does.</summary>
 public sealed class WaveStartPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)

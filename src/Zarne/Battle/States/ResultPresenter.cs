@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Reactive.Disposables;
 using Zarne.FSM;
+using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Quest.Result;
 
-namespace Zarne.Quest.States;
+namespace Zarne.Battle.States;
 
 /// <summary>
 /// The last state of a cleared run: the battle's panels and header go, and the result sequence plays its two pages
