@@ -2,6 +2,7 @@
 // project that links this file, reaches their types without a using line per folder; a project may need only some.
 #pragma warning disable IDE0005
 global using Zarne.Battle.Slots;
+global using Zarne.Battle.States;
 global using Zarne.Home.Info.Parts;
 global using Zarne.Master.Enums;
 global using Zarne.Quest.Hud.Result;
@@ -10,7 +11,6 @@ global using Zarne.Quest.Pause;
 global using Zarne.Quest.Pools;
 global using Zarne.Quest.Resume;
 global using Zarne.Quest.Score;
-global using Zarne.Quest.States;
 global using Zarne.Quest.Views;
 global using Zarne.UI.FilterSort;
 global using Zarne.UI.Icons;

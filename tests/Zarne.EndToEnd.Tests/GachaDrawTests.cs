@@ -49,24 +49,25 @@ public sealed class GachaDrawTests
             provider.Update(list.Items.Single().Response);
             var gacha = provider.Normals.Single(g => g.GachaId == 1);
             var ten = gacha.Details.Single(d => d.DrawCount == 10);
-            Assert.True(NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out _));
+            Assert.True(NormalDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out _));
 
             var owned = user.UserUnitList.Keys.ToArray();
-            var drawn = new Recorder<(ResStatusCode Status, GachaResultDTO? Result)>();
-            new NormalGachaExecuter(Zarne.TestSupport.TestScene.Home(), provider).CallGachaExecuteAPI(gacha, ten, owned, false).Subscribe(drawn);
+            var drawn = new Recorder<GachaDrawAnswer>();
+            new NormalDrawKind(gacha, ten).Send(new GachaDrawRequests(), isExchangeCrystal: false).Subscribe(drawn);
             await e2e.RunUntil(() => drawn.Ended, "the draw");
 
             Assert.Null(drawn.Error);
-            var (status, result) = drawn.Items.Single();
-            Assert.Equal(ResStatusCode.Success, status);
+            var answer = drawn.Items.Single();
+            Assert.Equal(ResStatusCode.Success, answer.Status);
+            var result = answer.TakeOver(user, provider, owned);
             Assert.Equal(InitialPlayer.FreeCrystals - ten.NeedResource.amount, user.CrystalFree.Value);
-            Assert.Equal(10, result!.Units.Length);
+            Assert.Equal(10, result.Units.Length);
             Assert.All(result.Units, u => Assert.True(user.IsHaveUnit(u.UnitId), $"unit {u.UnitId} is in the cache"));
             var seen = new HashSet<int>(owned);
             Assert.Equal(result.Units.Select(u => !seen.Add(u.UnitId)), result.Units.Select(u => u.IsReplaced));
             Assert.All(result.Units.Where(u => u.IsReplaced), u => Assert.NotEmpty(u.ReplacedResources!));
             Assert.Equal(1, ten.UserExecutionCount);
-            Assert.False(NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out var reason));
+            Assert.False(NormalDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out var reason));
             Assert.Equal(CanNotExecuteReason.NotEnoughResource, reason);
 
             var state = e2e.Server.Players.Load(user.UserID)!;

@@ -40,7 +40,9 @@ public static class HomeScene
         sideMenu.Attach(presenter, services);
         services.Header?.Attach(services);
         BackManager.Attach(presenter);
-        return HomeManager.Create(canvas.Context, presenter);
+        var manager = HomeManager.Create(canvas.Context, presenter);
+        services.HomeShell.AttachRoutines(manager);
+        return manager;
     }
 
     private static (BackgroundManager Background, CommonBackgroundPresenter CommonBackground, AccordionMenuPresenter SideMenu,

@@ -57,6 +57,9 @@ public sealed class HomeServices
 
     public CommonBackgroundPresenter? CommonBackground => HomeShell.CommonBackground;
 
+    /// <summary>The scene's routine host, for work that outlives a page.</summary>
+    public Zarne.Engine.Core.MonoBehaviour Routines => HomeShell.Routines;
+
     public CampaignManager Campaigns => campaigns();
 
     public TutorialHowToPlayPresenter HowToPlay => howToPlay();

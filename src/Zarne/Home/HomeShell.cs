@@ -10,6 +10,7 @@ public sealed class HomeShell
     private Func<AccordionMenuPresenter?>? sideMenu;
     private Func<BackgroundManager>? background;
     private Func<CommonBackgroundPresenter?>? commonBackground;
+    private Zarne.Engine.Core.MonoBehaviour? routines;
 
     /// <summary>A shell the scene attaches after building it.</summary>
     public HomeShell()
@@ -46,6 +47,16 @@ public sealed class HomeShell
 
     /// <summary>The plain-coloured background; none once it was destroyed with its scene.</summary>
     public CommonBackgroundPresenter? CommonBackground => Live((commonBackground ?? throw NotAttached(nameof(CommonBackground)))());
+
+    /// <summary>The scene's routine host, its manager: work that outlives the page that started it, not the scene.</summary>
+    public Zarne.Engine.Core.MonoBehaviour Routines => routines is { IsDestroyed: false } host ? host : throw NotAttached(nameof(Routines));
+
+    /// <summary>The scene's manager, once the scene made it, as the host of its pages' routines.</summary>
+    public void AttachRoutines(Zarne.Engine.Core.MonoBehaviour host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        routines = host;
+    }
 
     /// <summary>The shell the scene built, for every page of the scene.</summary>
     public void Attach(CommonHeaderPresenter header, AccordionMenuPresenter sideMenu, BackgroundManager background,

@@ -1,6 +1,6 @@
 namespace Zarne.Home;
 
-/// <summary>The home pages by number; None, 39, 44, 47 and 55 have no page and the router refuses them.</summary>
+/// <summary>The home pages by number; None, 39, 44 and 55 have no page and the router refuses them.</summary>
 public enum PageType
 {
     None = 0,

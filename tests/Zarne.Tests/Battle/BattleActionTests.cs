@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
-using Zarne.Quest;
 using Zarne.Quest.Model;
 using static Zarne.Quest.StatusEffectCreator;
 

@@ -1,5 +1,4 @@
 using Zarne.Battle;
-using Zarne.Battle.Flow;
 using Zarne.Quest;
 
 namespace Zarne.Tests.Battle;

@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Master;
-using Zarne.Quest;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Tests.Battle;

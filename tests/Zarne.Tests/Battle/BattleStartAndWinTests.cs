@@ -2,7 +2,6 @@ using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Master;
-using Zarne.Quest;
 using Zarne.Tests.Master;
 using Zarne.Title.Tutorial;
 

@@ -67,13 +67,13 @@ public sealed class PartySlotTests
 
         slot.UpdateRecastTimer(2.9f);
         Assert.Equal(10f, back.RecastTimer.Value);
-        Assert.False(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: true));
+        Assert.False(Zarne.Battle.States.QuestStartPresenter.CanChange(slot, inBattle: true));
         slot.UpdateRecastTimer(0.6f);
 
         Assert.Equal(-0.5f, slot.ChangeRecastTimer.Value, 4);
         Assert.Equal(9.4f, back.RecastTimer.Value, 4);
-        Assert.True(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: true));
-        Assert.False(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: false));
+        Assert.True(Zarne.Battle.States.QuestStartPresenter.CanChange(slot, inBattle: true));
+        Assert.False(Zarne.Battle.States.QuestStartPresenter.CanChange(slot, inBattle: false));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class PartySlotTests
 
         Assert.False(slot.IsChange.Value);
         Assert.False(slot.MainActor.ActiveSkillOrNone.IsWait.Value);
-        Assert.False(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: true));
+        Assert.False(Zarne.Battle.States.QuestStartPresenter.CanChange(slot, inBattle: true));
     }
 
     [Theory]
@@ -164,7 +164,7 @@ public sealed class PartySlotTests
 
         slot.CreateGimmickTool(8);
         slot.ActivateGimmickTool();
-        new Zarne.Battle.Flow.BattleStartPresenter(world.Context).SetMyActors();
+        new Zarne.Battle.States.BattleStartPresenter(world.Context).SetMyActors();
 
         Assert.Equal((8, 1, 1), (asked, tool.Activated, tool.Destroyed));
         Assert.Null(slot.GimmickTool);

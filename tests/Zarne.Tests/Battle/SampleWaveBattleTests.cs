@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Player.Models;
-using Zarne.Quest;
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.Tests.Master;
 

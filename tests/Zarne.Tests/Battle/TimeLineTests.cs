@@ -1,7 +1,5 @@
 using Zarne.Battle;
-using Zarne.Battle.Flow;
 using Zarne.Battle.TimeLine;
-using Zarne.Quest;
 
 namespace Zarne.Tests.Battle;
 

@@ -1,6 +1,5 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
-using Zarne.Quest;
 using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;

@@ -30,7 +30,7 @@ public sealed class HomeSceneSetupTests : IDisposable
             TemplateCueSheets = [],
             OtherAssets = new FakeOtherAssets(Path.GetTempPath()),
         });
-        // The scene's container, as AddHomeScene gives every scene scope.
+        // The home scene's part of the game's container (AddHomeScene), a scope of it for each visit of the scene, as in the game.
         var services = new ServiceCollection().AddHomeScene(_options);
         _container = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         _bed.Host.Context.Scenes.Register(nameof(Scene.Home), build =>

@@ -14,23 +14,34 @@ public sealed class EndpointCatalogueTests : NetFixture
         type == typeof(IEnumerable<int>) ? Array.Empty<int>() :
         null;
 
+    // Paths that more than one method posts to, with the methods; every other path is one method's own.
+    private static readonly Dictionary<string, string[]> SharedPaths = new()
+    {
+        // one quest category or all of them
+        ["quest/get_user_list"] = [nameof(API.QuestGetUserList), nameof(API.QuestGetUserListAll)],
+    };
+
     [Fact]
-    public void All_97_methods_queue_one_post_each_over_96_paths_under_the_root()
+    public void Every_method_queues_one_post_under_the_root_to_a_path_of_its_own_unless_the_path_is_listed_as_shared()
     {
         var methods = typeof(API).GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(m => m.ReturnType.IsGenericType && m.ReturnType.GetGenericTypeDefinition() == typeof(RequestObject<>))
             .ToList();
-        Assert.Equal(97, methods.Count);
+        Assert.NotEmpty(methods);
 
-        var urls = methods.Select(m =>
+        var paths = methods.Select(m =>
         {
             var before = API.QueuedCount;
             var call = m.Invoke(null, m.GetParameters().Select(p => DefaultArgument(p.ParameterType)).ToArray())!;
             Assert.Equal(before + 1, API.QueuedCount);
-            return (string)call.GetType().GetProperty("Url")!.GetValue(call)!;
+            var url = (string)call.GetType().GetProperty("Url")!.GetValue(call)!;
+            Assert.StartsWith(Root, url);
+            return (Method: m.Name, Path: url[Root.Length..]);
         }).ToList();
-        Assert.Equal(96, urls.Distinct().Count());
-        Assert.All(urls, u => Assert.StartsWith(Root, u));
+        var shared = paths.GroupBy(p => p.Path).Where(g => g.Select(p => p.Method).Distinct().Count() > 1)
+            .ToDictionary(g => g.Key, g => g.Select(p => p.Method).Distinct().Order(StringComparer.Ordinal).ToArray());
+        Assert.Equal(SharedPaths.Keys.Order(StringComparer.Ordinal), shared.Keys.Order(StringComparer.Ordinal));
+        foreach (var (path, names) in SharedPaths) Assert.Equal(names.Order(StringComparer.Ordinal), shared[path]);
     }
 
     private FakeTransfer Send(Func<object> endpoint)

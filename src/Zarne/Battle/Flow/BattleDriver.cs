@@ -1,4 +1,3 @@
-using Zarne.Quest;
 
 namespace Zarne.Battle.Flow;
 

@@ -25,7 +25,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     private GachaResultPageView? view;
     private CompositeDisposable disposable = new();
     private GachaResultItemPopup? replacePopup, omakePopup;
-    private GachaExecuterBase? executer;
+    private GachaExecuter? executer;
     private IGachaResultModel? pageModel;
     private Zarne.Home.Units.UnitDetailOverlayPage? unitDetailOverlay;
 
@@ -38,7 +38,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     public IGachaResultModel? PageModel => pageModel;
 
     /// <summary>The executer of "Again"; tests give their own.</summary>
-    public Func<GachaType, GachaExecuterBase>? CreateExecuter { get; set; }
+    public Func<GachaExecuter>? CreateExecuter { get; set; }
 
     protected override void Open(GachaResultRequest request)
     {
@@ -72,12 +72,12 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         var detail = (NormalGachaDetailModel)draw.Detail;
         var model = new GachaResultPageModelForNormalGacha(draw.Result, gacha, detail);
         pageModel = model;
-        var again = (NormalGachaExecuter)NewExecuter(GachaType.Normal);
+        var again = NewExecuter();
         view!.Header.UpdateHeader(Services.User, gacha);
         view.SetUnits(model.Result.Units);
         view.SetTextOKButton(WordManager.GetWord("btn_to_gacha"));
         view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
-        view.OnClickAgain.Subscribe(_ => again.TryExecute(gacha, detail)).AddTo(disposable);
+        view.OnClickAgain.Subscribe(_ => again.TryExecute(new NormalDrawKind(gacha, detail))).AddTo(disposable);
         view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);
         view.StartCoroutine(AnimationCoroutineForNormalGacha(detail, model.Result));
     }
@@ -89,13 +89,13 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         var detail = (StepupGachaDetailModel)draw.Detail;
         var model = new GachaResultPageModelForStepupGacha(draw.Result, gacha, detail);
         pageModel = model;
-        var again = (StepupGachaExecuter)NewExecuter(GachaType.StepUp);
+        var again = NewExecuter();
         view!.Header.UpdateHeader(Services.User, gacha);
         view.SetUnits(model.Result.Units);
         view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
         view.OnClickAgain.Subscribe(_ =>
         {
-            if (gacha.NextDetail is { } next) again.TryExecute(gacha, next);
+            if (gacha.NextDetail is { } next) again.TryExecute(new StepupDrawKind(gacha, next));
         }).AddTo(disposable);
         view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);
         view.StartCoroutine(AnimationCoroutineForStepupGacha(gacha, detail, model.Result));
@@ -126,12 +126,10 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         view.StartCoroutine(AnimationCoroutineForTutorialGacha(model.Result));
     }
 
-    private GachaExecuterBase NewExecuter(GachaType type)
+    private GachaExecuter NewExecuter()
     {
         executer?.Dispose();
-        executer = CreateExecuter?.Invoke(type) ?? (type == GachaType.StepUp
-            ? new StepupGachaExecuter(Services, models)
-            : new NormalGachaExecuter(Services, models));
+        executer = CreateExecuter?.Invoke() ?? GachaExecuter.Of(Services, models);
         return executer;
     }
 

@@ -15,17 +15,16 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
     public const float FeatureChangeTimeSec = 5.0f;
 
     private NormalGachaView? view;
-    private NormalGachaExecuter? executer;
+    private GachaExecuter? executer;
     private CompositeDisposable featureDisposable = new();
 
     public override IGachaModel Model => model;
     public NormalGachaModel GachaModel => model;
     public NormalGachaView? View => view;
-    public NormalGachaExecuter? Executer => executer;
+    public GachaExecuter? Executer => executer;
 
     /// <summary>The executer the presenter draws with; tests give their own.</summary>
-    public Func<NormalGachaExecuter> CreateExecuter { get; init; } = () =>
-        new NormalGachaExecuter(page.PageServices, page.Models);
+    public Func<GachaExecuter> CreateExecuter { get; init; } = () => GachaExecuter.Of(page.PageServices, page.Models);
 
     public override void OnSetup(Transform viewParent)
     {
@@ -67,8 +66,8 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
         base.OnActive();
         UpdateView();
         if (view is null || executer is null) return;
-        view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime).SubscribeGuarded(d => executer.TryExecute(model, d),
-            "NormalGachaPresenter.OnClickExecute").AddTo(activeDisposable);
+        view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime)
+            .SubscribeGuarded(d => executer.TryExecute(new NormalDrawKind(model, d)), "NormalGachaPresenter.OnClickExecute").AddTo(activeDisposable);
         view.UnitDetail1.OnClickDetail.Merge(view.UnitDetail2.OnClickDetail).Subscribe(_ => OpenFeaturePopup()).AddTo(activeDisposable);
         view.Detail.OnClickDetail.Subscribe(_ => OpenRatePopup(model.GachaId)).AddTo(activeDisposable);
     }

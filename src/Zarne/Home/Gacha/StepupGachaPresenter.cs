@@ -10,14 +10,13 @@ namespace Zarne.Home.Gacha;
 public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel model) : GachaPresenterBase(page)
 {
     private StepupGachaView? view;
-    private StepupGachaExecuter? executer;
+    private GachaExecuter? executer;
 
     public override IGachaModel Model => model;
     public StepupGachaModel GachaModel => model;
     public StepupGachaView? View => view;
 
-    public Func<StepupGachaExecuter> CreateExecuter { get; init; } = () =>
-        new StepupGachaExecuter(page.PageServices, page.Models);
+    public Func<GachaExecuter> CreateExecuter { get; init; } = () => GachaExecuter.Of(page.PageServices, page.Models);
 
     public override void OnSetup(Transform viewParent)
     {
@@ -48,7 +47,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
         UpdateView();
         if (view is null || executer is null) return;
         view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime)
-            .SubscribeGuarded(d => executer.TryExecute(model, d), "StepupGachaPresenter.OnClickExecute").AddTo(activeDisposable);
+            .SubscribeGuarded(d => executer.TryExecute(new StepupDrawKind(model, d)), "StepupGachaPresenter.OnClickExecute").AddTo(activeDisposable);
         view.SetActiveFeatureDetailButton(model.Feature is not null);
         view.OnClickFeature.Subscribe(_ =>
         {

@@ -11,13 +11,13 @@ namespace Zarne.Home.Gacha;
 
 /// <summary>
 /// The tutorial's last step: its own lottery from "tutorial/gacha_info", a short scenario over it, then one
-/// draw through <see cref="TutorialGachaExecuter"/>; the result page's button ends the tutorial.
+/// draw through <see cref="TutorialDrawKind"/>; the result page's button ends the tutorial.
 /// </summary>
 public sealed class TutorialGachaPage(HomeServices services, GachaModelProvider models) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private NormalGachaModel? model;
     private TutorialGachaView? view;
-    private NormalGachaExecuter? executer;
+    private GachaExecuter? executer;
     private CompositeDisposable disposables = new();
 
     public override PageType PageType => PageType.TutorialGacha;
@@ -31,7 +31,7 @@ public sealed class TutorialGachaPage(HomeServices services, GachaModelProvider 
         disposables.Dispose();
         disposables = new CompositeDisposable();
         executer?.Dispose();
-        executer = new TutorialGachaExecuter(Services, models);
+        executer = GachaExecuter.Of(Services, models);
         var info = API.TutorialGachaInfo().Take(1).Select(call =>
         {
             model = new NormalGachaModel(Services.User, call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());
@@ -56,7 +56,7 @@ public sealed class TutorialGachaPage(HomeServices services, GachaModelProvider 
 
     public void Execute(NormalGachaDetailModel detail)
     {
-        if (model is not null) executer?.TryExecute(model, detail);
+        if (model is not null) executer?.TryExecute(new TutorialDrawKind(model, detail));
     }
 
     public override void Close(PageType destination)

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zarne.Battle;
-using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 

@@ -1,6 +1,5 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Player;
 using Zarne.Quest.Model;

@@ -95,8 +95,8 @@ public sealed class FieldCamera : MonoBehaviour
     {
         float level = !inBattle() || enemy ? 0f : actionId() switch
         {
-            1 => Zarne.Battle.Flow.BattleStartPresenter.JumpHeight,
-            2 => -Zarne.Battle.Flow.BattleStartPresenter.JumpHeight,
+            1 => Zarne.Battle.States.BattleStartPresenter.JumpHeight,
+            2 => -Zarne.Battle.States.BattleStartPresenter.JumpHeight,
             _ => 0f,
         };
         return new((world.X - CenterX) * PixelsPerUnit, (world.Y - level - CenterY) * PixelsPerUnit + GroundY);

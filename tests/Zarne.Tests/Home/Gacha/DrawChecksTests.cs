@@ -48,7 +48,7 @@ public sealed class DrawChecksTests
         var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, reply.MGachaList[0], [], reply.MGachaNormalDetailList, [], null,
             reply.TUserGachaNormalDetailList);
         gacha.PageAccessDate = c.OpenedYesterday ? PlayerFixture.Now.AddDays(-1) : PlayerFixture.Now.AddHours(-1);
-        var allowed = NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0], out var reason);
+        var allowed = NormalDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0], out var reason);
         Assert.True(c.Reason == reason, $"{because}: {reason}");
         Assert.Equal(c.Reason == CanNotExecuteReason.None, allowed);
     }
@@ -70,7 +70,7 @@ public sealed class DrawChecksTests
         var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop },
             [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = loops });
-        StepupGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
+        StepupDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
         Assert.Equal(expected, reason);
     }
 
@@ -81,7 +81,7 @@ public sealed class DrawChecksTests
         var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2, end: "2024-06-01 00:00:00"),
             new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 });
-        StepupGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
+        StepupDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
         Assert.Equal(CanNotExecuteReason.OutOfTerm, reason);
     }
 
@@ -103,7 +103,7 @@ public sealed class DrawChecksTests
         player.User.Update(new TUser { Gold = 850 });
         player.User.Update(new TUserCrystal { AmountPayment = 7, AmountFree = 20 });
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 4 }]);
-        Assert.Equal(owned, GachaExecuterBase.HasResourceCount(player.User, new ResourcePair(type, id, 1, 0)));
+        Assert.Equal(owned, GachaExecuter.HasResourceCount(player.User, new ResourcePair(type, id, 1, 0)));
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class DrawChecksTests
     public void Costs_a_lottery_cannot_take_are_refused(ResourceType type, int id)
     {
         using var player = new PlayerFixture();
-        Assert.Throws<UnknownContentValueException>(() => GachaExecuterBase.HasResourceCount(player.User, new ResourcePair(type, id, 1, 0)));
+        Assert.Throws<UnknownContentValueException>(() => GachaExecuter.HasResourceCount(player.User, new ResourcePair(type, id, 1, 0)));
     }
 
     [Fact]
@@ -123,11 +123,11 @@ public sealed class DrawChecksTests
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 2 }]);
         var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(2), [], [GachaRows.Option(2, 1)], [], null, []);
         Assert.Equal(WordManager.GetWordFormat("gacha_msg_execute_confirm", "スカウトチケット", "1", "lottery 2", 1, 2, "枚"),
-            NormalGachaExecuter.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
+            NormalDrawKind.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 0 }]);
         gacha.Details[0].Update(null);
         Assert.Equal(WordManager.GetWordFormat("gacha_msg_execute_confirm", "クリスタル", "30", "lottery 2", 1, 0, "個"),
-            NormalGachaExecuter.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
+            NormalDrawKind.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
     }
 
     internal static void Tables(MasterTables tables)

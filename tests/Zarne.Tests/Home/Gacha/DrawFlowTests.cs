@@ -48,35 +48,46 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Dispose();
     }
 
-    private sealed class ScriptedNormal(GachaModelProvider models, Func<RequestDraw, (ResStatusCode, ResponseDraw)> server)
-        : NormalGachaExecuter(Zarne.TestSupport.TestScene.Home(), models)
+    // The draw's calls as the server would answer them; every request is kept.
+    private sealed class FakeDrawRequests(Func<RequestDraw, (ResStatusCode, ResponseDraw)> server) : IGachaDrawRequests
     {
         public readonly List<RequestDraw> Requests = [];
-        public int Hidden;
+        public int TutorialDraws;
+        public ResStatusCode TutorialStatus = ResStatusCode.Success;
 
-        // The bed's home has no header or side menu to hide; the count is what the draw asked.
-        protected override void HideHeaderAndMenu() => Hidden++;
-
-        protected override IObservable<(ResStatusCode Status, ResponseDraw Response)> SendDraw(int gachaId, int detailId, int step, bool isExchangeCrystal)
+        public IObservable<(ResStatusCode Status, ResponseDraw Response)> Draw(int gachaId, int detailId, int step, bool isExchangeCrystal)
         {
             var request = new RequestDraw { GachaId = gachaId, DetailId = detailId, Step = step, IsExchangeCrystal = isExchangeCrystal };
             Requests.Add(request);
             return Observable.Return(server(request));
         }
-    }
 
-    private sealed class ScriptedStepup(GachaModelProvider models, Func<RequestDraw, (ResStatusCode, ResponseDraw)> server)
-        : StepupGachaExecuter(Zarne.TestSupport.TestScene.Home(), models)
-    {
-        public readonly List<RequestDraw> Requests = [];
-
-        protected override IObservable<(ResStatusCode Status, ResponseDraw Response)> SendDraw(int gachaId, int detailId, int step, bool isExchangeCrystal)
+        public IObservable<(ResStatusCode Status, Zoq.Tutorial.ResponseDrawGacha Response)> TutorialDraw()
         {
-            var request = new RequestDraw { GachaId = gachaId, DetailId = detailId, Step = step, IsExchangeCrystal = isExchangeCrystal };
-            Requests.Add(request);
-            return Observable.Return(server(request));
+            TutorialDraws++;
+            var (_, drawn) = server(new RequestDraw());
+            var reply = new Zoq.Tutorial.ResponseDrawGacha
+            {
+                UpdateResourceResult = drawn.UpdateResourceResult, TUser = new TUser { Gold = 777 },
+                Effect1 = drawn.Effect1, Effect2 = drawn.Effect2, Effect3List = { drawn.Effect3List },
+            };
+            reply.DrawResultList.Add(drawn.DrawResultList);
+            return Observable.Return((TutorialStatus, reply));
         }
     }
+
+    // The scene's routine host: the draw runs on it, not on a process-wide one.
+    private SceneRoutines? _routines;
+
+    private (GachaExecuter Executer, FakeDrawRequests Server) Executer(Func<RequestDraw, (ResStatusCode, ResponseDraw)> server)
+    {
+        var requests = new FakeDrawRequests(server);
+        _routines ??= new Zarne.Engine.Core.GameObject("SceneRoutines", _bed.Host.Context).AddComponent<SceneRoutines>();
+        var host = _routines;
+        return (new GachaExecuter(Zarne.TestSupport.TestScene.Home(), _provider, requests, () => host), requests);
+    }
+
+    private sealed class SceneRoutines : Zarne.Engine.Core.MonoBehaviour;
 
     // The server's side: two units drawn, 30 crystals taken, the option counted.
     private static (ResStatusCode, ResponseDraw) Drawn(RequestDraw request)
@@ -111,53 +122,118 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Player.User.Update(new TUserCrystal { AmountFree = crystals });
     }
 
-    [Fact]
-    public void A_confirmed_draw_is_sent_taken_over_and_handed_to_the_animation_page()
+    private StepupGachaModel StepLottery()
+    {
+        var reply = new ResponseList();
+        reply.MGachaList.Add(GachaRows.Lottery(7, type: 2));
+        reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = 7 });
+        reply.MGachaStepupDetailList.Add([GachaRows.Step(7, 1), GachaRows.Step(7, 2)]);
+        reply.TUserGachaStepupList.Add(new TUserGachaStepup { GachaId = 7, Step = 2 });
+        _provider.Update(reply);
+        return _provider.Stepups[0];
+    }
+
+    // One draw of the kind, as its button makes it; the server answers a step-up draw with the lottery's next step.
+    private IGachaDrawKind Kind(string kind)
+    {
+        if (kind == "stepup")
+        {
+            var stepup = StepLottery();
+            return new StepupDrawKind(stepup, stepup.NextDetail!);
+        }
+        var gacha = Lottery(GachaRows.Option(1, 4, oneDay: 1));
+        return kind == "tutorial" ? new TutorialDrawKind(gacha, gacha.Details[0]) : Normal(gacha);
+    }
+
+    private static NormalDrawKind Normal(NormalGachaModel gacha) => new(gacha, gacha.Details[0]);
+
+    private static (ResStatusCode, ResponseDraw) StepDrawn(RequestDraw request)
+    {
+        var (status, answer) = Drawn(request);
+        answer.TUserGachaStepup = new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 };
+        return (status, answer);
+    }
+
+    // (kind, the question's word, the request sent as gacha, option, step, the kind the animation page is told)
+    public static TheoryData<string, string, string, GachaType> Kinds => new()
+    {
+        { "normal", "gacha_msg_execute_confirm", "gacha/draw 1 4 0", GachaType.Normal },
+        { "stepup", "gacha_msg_execute_confirm", "gacha/draw 7 0 2", GachaType.StepUp },
+        { "tutorial", "tutorial_msg_confirm_gacha", "tutorial/draw_gacha", GachaType.Normal },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_confirmed_draw_is_sent_taken_over_and_handed_to_the_animation_page(string kind, string question, string sent, GachaType shown)
     {
         Hold(0, 100);
-        var gacha = Lottery(GachaRows.Option(1, 4, oneDay: 1));
-        var executer = new ScriptedNormal(_provider, Drawn);
-        executer.TryExecute(gacha, gacha.Details[0]);
+        var draw = Kind(kind);
+        var (executer, server) = Executer(StepDrawn);
+        executer.TryExecute(draw);
         _bed.Frames(30);
-        Assert.Empty(executer.Requests);
+        Assert.Equal((0, 0), (server.Requests.Count, server.TutorialDraws));
         var confirm = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup(), exactMatch: false);
+        var words = _bed.Host.DrawList.Select(r => r.Text).ToList();
+        Assert.Contains(words, t => question == "tutorial_msg_confirm_gacha"
+            ? t == WordManager.GetWord(question)
+            : t != null && t.Contains(draw.Gacha.Name, StringComparison.Ordinal));
         _bed.Host.Click(confirm.BtnPositive);
         _bed.Until(() => _pages.Count == 1, "the animation page");
 
-        Assert.Equal((1, 4, 0, false), Single(executer.Requests));
+        // Sent: the request of its kind, once.
+        Assert.Equal(1, server.Requests.Count + server.TutorialDraws);
+        Assert.Equal(sent, server.TutorialDraws == 1 ? "tutorial/draw_gacha" : Sent(server.Requests));
+        // Applied: the player's state always, the lottery's model or the player's row by kind.
         Assert.Equal(70, _bed.Player.User.CrystalFree.Value);
         Assert.True(_bed.Player.User.IsHaveUnit(Fresh));
-        Assert.True(gacha.Details[0].NextExecutableTimeSec.Value > 0);
-        Assert.Equal(PageType.GachaEffect, _pages[0].PageType);
-        var draw = Assert.IsType<GachaEffectRequest>(_pages[0]).Draw;
-        Assert.Equal(GachaType.Normal, draw.Type);
-        Assert.Same(gacha, draw.Gacha);
-        Assert.Same(gacha.Details[0], draw.Detail);
-        Assert.Equal([Owned], draw.UnitIdsBefore);
-        var result = draw.Result;
-        Assert.Equal([true, false], result.Units.Select(u => u.IsReplaced));
-        Assert.Equal((2, 3), (result.LeverType, result.EffectType));
-        Assert.Equal(1, executer.Hidden);
+        switch (draw)
+        {
+            case StepupDrawKind:
+                Assert.Equal((1, 1), (_provider.Stepups[0].CurrentStep, _provider.Stepups[0].UserLoopCount));
+                break;
+            case TutorialDrawKind:
+                Assert.Equal(777, _bed.Player.User.Gold.Value);
+                Assert.Equal(0, ((NormalGachaDetailModel)draw.Detail).NextExecutableTimeSec.Value);
+                break;
+            default:
+                Assert.True(((NormalGachaDetailModel)draw.Detail).NextExecutableTimeSec.Value > 0);
+                break;
+        }
+        // Shown: the animation page with the draw.
+        var drawn = Assert.IsType<GachaEffectRequest>(_pages[0]).Draw;
+        Assert.Equal(shown, drawn.Type);
+        Assert.Same(draw.Gacha, drawn.Gacha);
+        Assert.Same(draw.Detail, drawn.Detail);
+        Assert.Equal([Owned], drawn.UnitIdsBefore);
+        Assert.Equal([true, false], drawn.Result.Units.Select(u => u.IsReplaced));
+        Assert.Equal((2, 3), (drawn.Result.LeverType, drawn.Result.EffectType));
         Assert.False(TouchGuard.IsShown);
     }
 
     [Theory]
-    [InlineData(ResStatusCode.PartialMaintenance, "error_partial_maintenance")]
-    [InlineData(ResStatusCode.ShopOutOfPeriod, "gacha_msg_refused")]
-    [InlineData(ResStatusCode.QuestOutsidePeriod, "gacha_msg_refused")]
-    public void A_refusal_handed_to_the_caller_takes_nothing_over_and_explains_itself(ResStatusCode refusal, string word)
+    [InlineData("normal", ResStatusCode.PartialMaintenance, "error_partial_maintenance")]
+    [InlineData("normal", ResStatusCode.ShopOutOfPeriod, "gacha_msg_refused")]
+    [InlineData("stepup", ResStatusCode.PartialMaintenance, "error_partial_maintenance")]
+    [InlineData("stepup", ResStatusCode.QuestOutsidePeriod, "gacha_msg_refused")]
+    [InlineData("tutorial", ResStatusCode.PartialMaintenance, "error_partial_maintenance")]
+    [InlineData("tutorial", ResStatusCode.ShopOutOfPeriod, "gacha_msg_refused")]
+    public void A_refusal_handed_to_the_caller_takes_nothing_over_and_explains_itself(string kind, ResStatusCode refusal, string word)
     {
         Hold(0, 100);
-        var gacha = Lottery(GachaRows.Option(1, 1));
-        var executer = new ScriptedNormal(_provider, r => (refusal, Drawn(r).Item2));
-        executer.TryExecute(gacha, gacha.Details[0]);
+        var draw = Kind(kind);
+        var (executer, server) = Executer(r => (refusal, StepDrawn(r).Item2));
+        server.TutorialStatus = refusal;
+        executer.TryExecute(draw);
         _bed.Frames(30);
         _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-        _bed.Until(() => _dialogs.Stack.Count == 1, "the maintenance dialog");
-        Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord(word)), (_dialogs.Top.Title, _dialogs.Top.Message));
-        Assert.Equal(100, _bed.Player.User.CrystalFree.Value);
+        _bed.Until(() => _dialogs.Stack.Count == 1, "the refusal's dialog");
+        Assert.Equal((WordManager.GetWord("title_error"), RefusalNotice.MessageOf(refusal, "gacha_msg_refused")), (_dialogs.Top.Title, _dialogs.Top.Message));
+        Assert.Equal(WordManager.GetWord(word), _dialogs.Top.Message);
+        Assert.Equal(1, server.Requests.Count + server.TutorialDraws);
+        Assert.Equal((100, 0), (_bed.Player.User.CrystalFree.Value, _bed.Player.User.Gold.Value));
         Assert.False(_bed.Player.User.IsHaveUnit(Fresh));
-        Assert.Equal(0, gacha.Details[0].UserExecutionCount);
+        if (draw is StepupDrawKind) Assert.Equal((2, 0), (_provider.Stepups[0].CurrentStep, _provider.Stepups[0].UserLoopCount));
+        else Assert.Equal(0, ((NormalGachaDetailModel)draw.Detail).UserExecutionCount);
         Assert.Empty(_pages);
         Assert.False(TouchGuard.IsShown);
     }
@@ -167,13 +243,15 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(0, 100);
         var gacha = Lottery(GachaRows.Option(1, 1));
-        var executer = new ScriptedNormal(_provider, r =>
+        var (executer, server) = Executer(r =>
         {
             var (status, reply) = Drawn(r);
             reply.DrawResultList[0].ResourceType = 2;
             return (status, reply);
         });
-        executer.Execute(gacha, gacha.Details[0], false);
+        executer.TryExecute(Normal(gacha));
+        _bed.Frames(30);
+        _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
         _bed.Until(() => _dialogs.Stack.Count == 1, "the error dialog");
         Assert.Empty(_pages);
         Assert.False(TouchGuard.IsShown);
@@ -194,8 +272,8 @@ public sealed class DrawFlowTests : IDisposable
         var gacha = Lottery(option);
         gacha.Details[0].Update(GachaRows.Record(1, 1, lastDraw.Split('|')[0], 3));
         if (lastDraw.EndsWith("yesterday", StringComparison.Ordinal)) gacha.PageAccessDate = PlayerFixture.Now.AddDays(-1);
-        var executer = new ScriptedNormal(_provider, Drawn);
-        executer.TryExecute(gacha, gacha.Details[0]);
+        var (executer, server) = Executer(Drawn);
+        executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         var popup = (CommonPopup)PopupManager.GetCurrentPopup();
         Assert.Contains(WordManager.GetWord(word), _bed.Host.DrawList.Select(r => r.Text));
@@ -203,7 +281,7 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Frames(30);
         Assert.Equal(0, PopupManager.StackCount.Value);
         Assert.Equal(page == -1 ? [] : [(PageType)page], _pages.Select(p => p.PageType));
-        Assert.Empty(executer.Requests);
+        Assert.Empty(server.Requests);
     }
 
     [Fact]
@@ -211,8 +289,8 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(850, 5);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
-        var executer = new ScriptedNormal(_provider, Drawn);
-        executer.TryExecute(gacha, gacha.Details[0]);
+        var (executer, server) = Executer(Drawn);
+        executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         var offer = ConfirmFillDeficitPopup.Instance;
         Assert.Same(offer, PopupManager.GetCurrentPopup());
@@ -220,7 +298,7 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Equal(("5", "3"), (offer.txtBeforeCount.Value, offer.txtAfterCount.Value));
         _bed.Host.Click(offer.BtnPositive);
         _bed.Until(() => _pages.Count == 1, "the animation page");
-        Assert.Equal((1, 2, 0, true), Single(executer.Requests));
+        Assert.Equal((1, 2, 0, true), Single(server.Requests));
     }
 
     [Theory]
@@ -231,14 +309,14 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(0, 10);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 6, id: crystalId, amount: 30));
-        var executer = new ScriptedNormal(_provider, Drawn);
-        executer.TryExecute(gacha, gacha.Details[0]);
+        var (executer, server) = Executer(Drawn);
+        executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         var question = (CommonPopup)PopupManager.GetCurrentPopup();
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(question.BtnPositive);
         _bed.Until(() => _purchases == 1, "the purchase screen");
-        Assert.Empty(executer.Requests);
+        Assert.Empty(server.Requests);
     }
 
     [Fact]
@@ -246,8 +324,8 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(850, 1);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
-        var executer = new ScriptedNormal(_provider, Drawn);
-        executer.TryExecute(gacha, gacha.Details[0]);
+        var (executer, server) = Executer(Drawn);
+        executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         _bed.Host.Click(ConfirmFillDeficitPopup.Instance.BtnPositive);
         _bed.Frames(40);
@@ -256,34 +334,11 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(question.BtnPositive);
         _bed.Until(() => _purchases == 1, "the purchase screen");
-        Assert.Empty(executer.Requests);
+        Assert.Empty(server.Requests);
     }
 
-    [Fact]
-    public void A_step_up_draw_names_its_step_and_no_option()
-    {
-        Hold(0, 100);
-        var reply = new ResponseList();
-        reply.MGachaList.Add(GachaRows.Lottery(7, type: 2));
-        reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = 7 });
-        reply.MGachaStepupDetailList.Add([GachaRows.Step(7, 1), GachaRows.Step(7, 2)]);
-        reply.TUserGachaStepupList.Add(new TUserGachaStepup { GachaId = 7, Step = 2 });
-        _provider.Update(reply);
-        var gacha = _provider.Stepups[0];
-        var executer = new ScriptedStepup(_provider, r =>
-        {
-            var (status, answer) = Drawn(r);
-            answer.TUserGachaStepup = new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 };
-            return (status, answer);
-        });
-        executer.TryExecute(gacha, gacha.NextDetail!);
-        _bed.Frames(30);
-        _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-        _bed.Until(() => _pages.Count == 1, "the animation page");
-        Assert.Equal((7, 0, 2, false), Single(executer.Requests));
-        Assert.Equal(GachaType.StepUp, Assert.IsType<GachaEffectRequest>(_pages[0]).Draw.Type);
-        Assert.Equal((1, 1), (gacha.CurrentStep, gacha.UserLoopCount));
-    }
+    private static string Sent(List<RequestDraw> requests) =>
+        Assert.Single(requests) is var r ? $"gacha/draw {r.GachaId} {r.DetailId} {r.Step}" : "";
 
     private static (int, int, int, bool) Single(List<RequestDraw> requests)
     {

@@ -22,12 +22,15 @@ public sealed class GachaResultAgainTests : IDisposable
 
     public GachaResultAgainTests()
     {
-        _page = new GachaResultPage(Zarne.TestSupport.TestScene.Home(), _provider, () => AttributionManager.Instance);
+        var services = Zarne.TestSupport.TestScene.Home();
+        _page = new GachaResultPage(services, _provider, () => AttributionManager.Instance);
         _bed = new ServerPageTestBed(t =>
         {
             DrawChecksTests.Tables(t);
             PlayerFixture.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(Drawn));
         }, _page);
+        // The page stands in the bed's home scene, whose manager hosts its routines.
+        _page.CreateExecuter = () => new GachaExecuter(services, _provider, new GachaDrawRequests(), () => _bed.Home.Manager);
         _bed.Player.User.Update(new TUserCrystal { AmountFree = 1000 });
     }
 

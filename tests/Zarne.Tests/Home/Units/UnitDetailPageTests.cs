@@ -121,6 +121,28 @@ public sealed class UnitDetailPageTests : IDisposable
     }
 
     [Fact]
+    public void The_router_ends_a_request_of_another_kind_in_the_error_dialog_in_the_refusals_own_words()
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        try
+        {
+            var refused = new List<Exception>();
+            using var watch = _bed.Bed.Router.OnOpeningRefused.Subscribe(refused.Add);
+            _bed.Bed.Go(new MarkedPageRequest(PageType.UnitDetail, 2));
+            _bed.Bed.Host.RunUntil(() => dialogs.Stack.Count == 1, 120, "the error dialog");
+            var refusal = Assert.IsType<PageRequestRefusedException>(Assert.Single(refused));
+            Assert.False(refusal is UnknownContentValueException, "a record of another page is no content fault");
+            Assert.Contains(nameof(UnitDetailRequest), refusal.Message, StringComparison.Ordinal);
+            Assert.Null(_page.View);
+        }
+        finally
+        {
+            ErrorHandler.Presenter = null;
+        }
+    }
+
+    [Fact]
     public void Level_up_leads_to_the_level_up_page_below_the_cap_and_to_evolution_at_it()
     {
         _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);

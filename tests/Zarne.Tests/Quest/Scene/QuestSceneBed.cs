@@ -83,7 +83,7 @@ internal sealed class QuestSceneBed : IDisposable
     public static Action<IServiceCollection> With(QuestState state) => services =>
     {
         services.AddSingleton(p => new RecordingState(p.GetRequiredService<FiniteStateMachine>(), p.GetRequiredService<QuestScene>(), state));
-        services.AddSingleton<Zarne.Battle.Flow.CycleStatePresenter>(p => p.GetRequiredService<RecordingState>());
+        services.AddSingleton<Zarne.Battle.States.CycleStatePresenter>(p => p.GetRequiredService<RecordingState>());
     };
 
     public RecordingState Recording => Provider.GetRequiredService<RecordingState>();

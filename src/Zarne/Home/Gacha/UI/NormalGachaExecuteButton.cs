@@ -32,7 +32,7 @@ public sealed class NormalGachaExecuteButton : GachaExecuteButtonBase<NormalGach
         txtMsg.Value = detail.OneDayFlag ? WordManager.GetWord("gacha_execute_one_day")
             : detail.DrawCount == 1 ? WordManager.GetWord("gacha_execute_once")
             : WordManager.GetWordFormat("gacha_execute_any_count", detail.DrawCount);
-        SetResource(NormalGachaExecuter.ConfirmCost(detail));
+        SetResource(NormalDrawKind.ConfirmCost(detail));
         var limited = detail.ExecutionLimit != 0;
         if (limited) txtExecuteLimit.Value = WordManager.GetWordFormat("gacha_execute_count_left", detail.ExecutionLimit - detail.UserExecutionCount);
         var hasOmake = detail.Omakes.Length > 0;
