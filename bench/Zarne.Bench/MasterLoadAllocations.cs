@@ -1,152 +1,124 @@
+using System.Reflection;
 using Zarne.Master;
 using Zarne.Master.Binary;
+using Zarne.Master.Framework;
 
 namespace Zarne.Bench;
 
 /// <summary>
-/// Where a master load's allocation goes (`-- master-load-allocations`): the benchmark's master set read on one
-/// thread, table after table, with the bytes each table's read allocates on the thread and the bytes it leaves
-/// live, so what is allocated and dropped (regrown arrays, lists in passing, copies) shows beside what the tables
-/// keep. The readers' own set-up is counted apart.
+/// Where a master load's allocation goes (`-- master-load-allocations [TABLES]`): the benchmark's master set read on
+/// one thread, table after table, with the bytes each table's read allocates and the bytes it leaves live, so what is
+/// allocated and dropped (regrown arrays, lists in passing, copies) shows beside what the tables keep; then what the
+/// kept bytes are: the row objects, the text bytes kept for a first read, and the rest (the maps) by cache shape.
 /// </summary>
 internal static class MasterLoadAllocations
 {
+    private sealed record TableRead(IMasterTable Table, int Rows, long Allocated, long Kept)
+    {
+        public long Dropped => Allocated - Kept;
+    }
+
     public static void Run(string[] args)
     {
-        var top = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20;
+        var top = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 12;
         var bench = new MasterLoadBenchmark();
         bench.CreateFiles();
         try
         {
+            // Compiled first, so that the reads below count no compiler's own allocation.
             for (var i = 0; i < 30; i++) GC.KeepAlive(bench.FullLoad());
-            var cipher = new MasterCipher(MasterBenchData.Key, MasterBenchData.IV);
-            var rows = new List<(string Table, int Rows, long Allocated, long Kept)>();
-            long setUp = 0;
             var start = Live();
-            var startAllocated = GC.GetAllocatedBytesForCurrentThread();
-            var tables = MasterTables.CreateEmpty();
-            var texts = new MasterTextPool();
-            setUp += GC.GetAllocatedBytesForCurrentThread() - startAllocated;
-            for (var split = 0; split < MasterCatalog.SplitCount; split++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                using var file = File.OpenRead(bench.FileOf(split));
-                using var bytes = MasterSplitBytes.ReadFrom(file);
-                using var source = bytes.Open();
-                using var plain = cipher.OpenDecryptor(source, leaveOpen: true);
-                using var chunks = new MasterChunkReader(plain, leaveOpen: true);
-                var reader = new MasterReader(chunks, texts);
-                setUp += GC.GetAllocatedBytesForCurrentThread() - before;
-                foreach (var table in MasterCatalog.Splits[split])
-                {
-                    var live = Live();
-                    var allocated = GC.GetAllocatedBytesForCurrentThread();
-                    table.LoadAllBinary(reader, tables.Of(table));
-                    allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-                    rows.Add((table.Name, tables.Of(table).Count, allocated, Live() - live));
-                }
-            }
+            var (tables, reads, setUp) = ReadByTables(bench);
             var kept = Live() - start;
-            long rowBytes = 0;
-            var rowSize = new Dictionary<string, long>();
-            foreach (var table in MasterCatalog.Splits.SelectMany(t => t))
-            {
-                var a = GC.GetAllocatedBytesForCurrentThread();
-                GC.KeepAlive(table.NewRow());
-                rowSize[table.Name] = GC.GetAllocatedBytesForCurrentThread() - a;
-                rowBytes += rowSize[table.Name] * tables.Of(table).Count;
-            }
-            var lazyOf = new Dictionary<string, long>();
-            Console.WriteLine($"// the row objects alone: {rowBytes / 1048576.0:0.0} MiB");
-            var flags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
-            var slabCount = (int)typeof(MasterTextPool).GetField("_slabNumber", flags)!.GetValue(texts)! + 1;
-            var poolTables = (Array)typeof(MasterTextPool).GetField("_tables", flags)!.GetValue(texts)!;
-            long entries = 0, strings = 0, stringBytes = 0;
-            foreach (Array t in poolTables)
-            {
-                entries += t.Length;
-                foreach (var e in t)
-                {
-                    if (e.GetType().GetField("Text")!.GetValue(e) is string text)
-                    {
-                        strings++;
-                        stringBytes += 22 + 2 * text.Length;
-                    }
-                }
-            }
-            var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-            var byKind = new Dictionary<string, (long Count, long Bytes)>();
-            void Count(string kind, long bytes)
-            {
-                byKind.TryGetValue(kind, out var c);
-                byKind[kind] = (c.Count + 1, c.Bytes + bytes);
-            }
-            foreach (var table in MasterCatalog.Splits.SelectMany(t => t))
-            {
-                lazyOf[table.Name] = 0;
-                foreach (var row in tables.Of(table).AllRows())
-                {
-                    for (var type = row.GetType(); type is not null; type = type.BaseType)
-                    {
-                        foreach (var f in type.GetFields(flags | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
-                        {
-                            var v = f.GetValue(row);
-                            if (v is null) continue;
-                            switch (v)
-                            {
-                                case string text when text.Length > 0 && seen.Add(text):
-                                    Count(text.Length * 2 > MasterTextPool.MaxPooledBytes ? "long strings" : "short strings", 22 + 2 * text.Length);
-                                    break;
-                                case int[] ids when ids.Length > 0 && seen.Add(ids):
-                                    Count("int arrays", 24 + 4 * ids.Length);
-                                    break;
-                                case Zarne.Master.Framework.MasterText lazy:
-                                    var value = typeof(Zarne.Master.Framework.MasterText).GetField("_value", flags)!.GetValue(lazy);
-                                    var length = (int)typeof(Zarne.Master.Framework.MasterText).GetField("_length", flags)!.GetValue(lazy)!;
-                                    if (value is not null and not string)
-                                    {
-                                        Count("lazy text bytes", length);
-                                        lazyOf[table.Name] += length;
-                                    }
-                                    break;
-                                case Array other when other.Length > 0 && seen.Add(other):
-                                    Count(other.GetType().Name, 24 + other.Length * 8);
-                                    break;
-                                case var o when !o.GetType().IsValueType && seen.Add(o):
-                                    Count(o.GetType().Name, 0);
-                                    break;
-                            }
-                        }
-                    }
-                }
-            }
-            foreach (var (kind, (n, b)) in byKind.OrderByDescending(p => p.Value.Bytes))
-                Console.WriteLine($"//   {kind}: {n:N0}, {b / 1048576.0:0.00} MiB");
-            Console.WriteLine($"// pool: {strings:N0} strings of {stringBytes / 1048576.0:0.0} MiB, their UTF-8 in {slabCount} slabs " +
-                $"({slabCount * 64 / 1024.0:0.0} MiB), {entries:N0} entries ({entries * 16 / 1048576.0:0.0} MiB)");
+            Print(tables, reads, setUp, kept, top);
             GC.KeepAlive(tables);
-            GC.KeepAlive(texts);
-            long all = setUp + rows.Sum(r => r.Allocated);
-            Console.WriteLine($"// one thread: {all / 1048576.0:0.0} MiB allocated, {kept / 1048576.0:0.0} MiB kept; " +
-                $"set-up {setUp / 1048576.0:0.00} MiB; tables {rows.Sum(r => r.Allocated) / 1048576.0:0.0} MiB allocated, " +
-                $"{rows.Sum(r => r.Kept) / 1048576.0:0.0} MiB kept");
-            var shapes = MasterCatalog.Splits.SelectMany(t => t).ToDictionary(t => t.Name, t => t.CacheDescription);
-            Console.WriteLine("// bytes a row beyond its object and texts, by shape:");
-            foreach (var g in rows.GroupBy(r => shapes[r.Table].Split(' ')[0]))
-            {
-                var other = g.Sum(r => r.Kept - rowSize[r.Table] * r.Rows - lazyOf[r.Table]);
-                Console.WriteLine($"//   {g.Key}: {g.Count()} tables, {g.Sum(r => r.Rows):N0} rows, {other / 1048576.0:0.00} MiB, {(double)other / g.Sum(r => r.Rows):0.0} a row");
-            }
-            foreach (var r in rows.OrderByDescending(r => (double)(r.Kept - rowSize[r.Table] * r.Rows - lazyOf[r.Table]) / r.Rows).Take(top))
-                Console.WriteLine($"//   {(double)(r.Kept - rowSize[r.Table] * r.Rows - lazyOf[r.Table]) / r.Rows:0.0} a row  {r.Table}  {shapes[r.Table]}");
-            Console.WriteLine("// dropped KiB  allocated KiB  kept KiB  rows  table");
-            foreach (var r in rows.OrderByDescending(r => r.Allocated - r.Kept).Take(top))
-                Console.WriteLine($"// {(r.Allocated - r.Kept) / 1024,11:N0}  {r.Allocated / 1024,13:N0}  {r.Kept / 1024,8:N0}  {r.Rows,4}  {r.Table}");
         }
         finally
         {
             bench.Cleanup();
         }
+    }
+
+    private static (MasterTables Tables, List<TableRead> Reads, long SetUp) ReadByTables(MasterLoadBenchmark bench)
+    {
+        var cipher = new MasterCipher(MasterBenchData.Key, MasterBenchData.IV);
+        var reads = new List<TableRead>();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var tables = MasterTables.CreateEmpty();
+        var texts = new MasterTextPool();
+        var setUp = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (var split = 0; split < MasterCatalog.SplitCount; split++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            using var file = File.OpenRead(bench.FileOf(split));
+            using var bytes = MasterSplitBytes.ReadFrom(file);
+            using var source = bytes.Open();
+            using var plain = cipher.OpenDecryptor(source, leaveOpen: true);
+            using var chunks = new MasterChunkReader(plain, leaveOpen: true);
+            var reader = new MasterReader(chunks, texts);
+            setUp += GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var table in MasterCatalog.Splits[split])
+            {
+                var live = Live();
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                table.LoadAllBinary(reader, tables.Of(table));
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                reads.Add(new TableRead(table, tables.Of(table).Count, allocated, Live() - live));
+            }
+        }
+        return (tables, reads, setUp);
+    }
+
+    private static void Print(MasterTables tables, List<TableRead> reads, long setUp, long kept, int top)
+    {
+        var rowBytes = reads.ToDictionary(r => r.Table, r => RowSize(r.Table) * r.Rows);
+        var textBytes = reads.ToDictionary(r => r.Table, r => KeptTextBytes(tables.Of(r.Table)));
+        long allocated = setUp + reads.Sum(r => r.Allocated);
+        Console.WriteLine($"// One thread: {MiB(allocated)} allocated, {MiB(kept)} kept; the readers' set-up {MiB(setUp)}; " +
+            $"dropped by the tables' reads {MiB(reads.Sum(r => r.Dropped))}");
+        Console.WriteLine($"// Kept: row objects {MiB(rowBytes.Values.Sum())}, text bytes for a first read {MiB(textBytes.Values.Sum())}, " +
+            $"the rest {MiB(reads.Sum(r => r.Kept - rowBytes[r.Table] - textBytes[r.Table]))}");
+        long Rest(TableRead r) => r.Kept - rowBytes[r.Table] - textBytes[r.Table];
+        foreach (var shape in reads.GroupBy(r => r.Table.CacheDescription.Split(' ')[0]))
+        {
+            var rows = shape.Sum(r => r.Rows);
+            Console.WriteLine($"//   the rest of the caches {shape.Key}...: {shape.Count()} tables, {rows:N0} rows, " +
+                $"{MiB(shape.Sum(Rest))}, {(double)shape.Sum(Rest) / Math.Max(1, rows):0.0} bytes a row");
+        }
+        Console.WriteLine("// Dropped KiB, allocated KiB, kept KiB, rows, table");
+        foreach (var r in reads.OrderByDescending(r => r.Dropped).Take(top))
+            Console.WriteLine($"// {r.Dropped / 1024,8:N0} {r.Allocated / 1024,8:N0} {r.Kept / 1024,8:N0} {r.Rows,6:N0}  {r.Table.Name}");
+    }
+
+    private static string MiB(long bytes) => $"{bytes / 1048576.0:0.00} MiB";
+
+    private static long RowSize(IMasterTable table)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(table.NewRow());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly FieldInfo TextValue = typeof(MasterText).GetField("_value", Fields)!;
+    private static readonly FieldInfo TextLength = typeof(MasterText).GetField("_length", Fields)!;
+
+    // The bytes of the texts no one has read yet, which a row keeps in its reader's slab.
+    private static long KeptTextBytes(TableCache cache)
+    {
+        long bytes = 0;
+        foreach (var row in cache.AllRows())
+        {
+            foreach (var field in row.GetType().GetFields(Fields))
+            {
+                if (field.FieldType == typeof(MasterText) && field.GetValue(row) is { } text
+                    && TextValue.GetValue(text) is { } value and not string)
+                {
+                    bytes += (int)TextLength.GetValue(text)!;
+                }
+            }
+        }
+        return bytes;
     }
 
     private static long Live()
