@@ -11,10 +11,12 @@ namespace Zarne.EndToEnd.Tests;
 /// </summary>
 internal static class SharedContentCache
 {
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "zarne-test-content-cache");
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "zarne-test-content-cache");
+    // A folder for each build of each work tree, so a boot copies only the packs its own builder may read.
+    private static readonly string Folder = Path.Combine(Root, BuildStamp());
     private const string Packs = "*.pack";
-    // Each build of the builder or the sources makes a pack of its own; the older ones go.
-    private const int KeptPacks = 8;
+    // The folders of other builds go, the least recently used first.
+    private const int KeptBuilds = 8;
 
     /// <summary>Gives the device of <paramref name="clientDataFolder"/> the kept packs, before its stand-in starts.</summary>
     public static void Fill(string clientDataFolder)
@@ -59,13 +61,21 @@ internal static class SharedContentCache
                     File.Delete(aside);
                 }
             }
-            foreach (var old in new DirectoryInfo(Folder).GetFiles(Packs).OrderByDescending(f => f.LastWriteTimeUtc).Skip(KeptPacks))
-                old.Delete();
+            Directory.SetLastWriteTimeUtc(Folder, TimeProvider.System.GetUtcNow().UtcDateTime);
+            foreach (var old in new DirectoryInfo(Root).GetDirectories().OrderByDescending(d => d.LastWriteTimeUtc).Skip(KeptBuilds))
+                old.Delete(recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Only a saving of time: a temporary folder that takes no pack costs the next process its drawing.
         }
+    }
+
+    private static string BuildStamp()
+    {
+        var build = string.Join('|', typeof(Zarne.SampleGame.Builder.SampleGameBuilder).Assembly.ManifestModule.ModuleVersionId,
+            typeof(Zarne.Engine.Content.AssetBundleWriter).Assembly.ManifestModule.ModuleVersionId, typeof(SharedContentCache).Assembly.Location);
+        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(build)))[..16];
     }
 
     private static string CacheOf(string clientDataFolder) =>
