@@ -52,6 +52,9 @@ public class MasterLoadBenchmark
         _readers = ReaderPlan();
     }
 
+    /// <summary>The path of split <paramref name="split"/>'s file, once written.</summary>
+    public string FileOf(int split) => _files[split];
+
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_dir, recursive: true);
 

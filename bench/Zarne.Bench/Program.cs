@@ -7,6 +7,11 @@ if (args is ["master-load-loop", ..])
     Zarne.Bench.MasterLoadLoop.Run(args);
     return 0;
 }
+if (args is ["master-load-allocations", ..])
+{
+    Zarne.Bench.MasterLoadAllocations.Run(args);
+    return 0;
+}
 // The master load's goals: exits 2 when a ratio passes its goal.
 if (args is ["master-load-ratio", ..]) return Zarne.Bench.MasterLoadLoop.Ratio(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -12,12 +12,12 @@ public sealed class QuestSceneTests
     private const int GimmickQuest = 10102, BranchQuest = 10103, UniqueBossQuest = 40103;
     private const int StrongDeck = 1, WeakDeck = 3;
 
-    // A run is thousands of frames: the host copies every draw of each for the tests that read them, and only the
-    // effect camera's case does.
-    private static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo, bool keepDraws = false)
+    // A run is thousands of frames, and the host would copy every draw of each: only the effect camera's case reads
+    // them, and it keeps them itself while the camera is on.
+    private static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo)
     {
         var boot = await QuestSceneBoot.StartAsync(questId, deckNo);
-        boot.Host.Recorder.KeepRecords = keepDraws;
+        boot.Host.Recorder.KeepRecords = false;
         return boot;
     }
 
@@ -197,7 +197,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task The_boss_quest_plays_the_unique_entrance_and_a_burst_through_the_effect_camera_and_is_won()
     {
-        await using var boot = await StartAsync(BranchQuest, StrongDeck, keepDraws: true);
+        await using var boot = await StartAsync(BranchQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
         boot.Host.Click(hud.HeaderView.Speed.Button);
         // The points are saved for a burst first; once one has played, every skill is tapped to win.
@@ -227,6 +227,9 @@ public sealed class QuestSceneTests
             {
                 effectView = true;
             }
+            // The draws are copied only from the frame after the camera came on, and no more once it was seen: a frame
+            // without them shows no field in either list, so it is never taken for one drawn through the camera.
+            boot.Host.Recorder.KeepRecords = !effectView && camera.IsActiveAndEnabled;
         });
 
         Assert.True(entrance, "the unique boss's entrance did not play");
