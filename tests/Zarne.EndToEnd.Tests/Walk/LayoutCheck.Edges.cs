@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Rendering;
 
@@ -19,20 +20,51 @@ public sealed partial class LayoutCheck
         if (d.Color.A < 0.2f) return null;
         var drawn = Bounds(record.Quads);
         if (record.Clip is { } clip) drawn = drawn.Intersect(clip);
-        var shape = LayoutArea();
-        var ui = UiArea(d.Source!.Transform) ?? shape;
-        bool across = _screen.Width > shape.Width + 2 * Slack && drawn.Width >= shape.Width - Slack && drawn.Height >= Slack
-            && (drawn.XMin <= ui.XMin + Slack || drawn.XMax >= ui.XMax - Slack)
-            && (drawn.XMin > _screen.XMin + Slack || drawn.XMax < _screen.XMax - Slack);
-        bool down = _screen.Height > shape.Height + 2 * Slack && drawn.Height >= shape.Height - Slack && drawn.Width >= _screen.Width - Slack
-            && (drawn.YMin > _screen.YMin + Slack || drawn.YMax < _screen.YMax - Slack);
-        if (!across && !down) return null;
         var node = d.Source!.Transform;
+        if (!StopsShort(drawn, node)) return null;
         // the band's own parts stop where it stops: named once, by the band
         for (var t = node.Parent; t is not null; t = t.Parent)
             if (_strips.Contains(t)) return null;
         _strips.Add(node);
         return new LayoutFault(LayoutFaultKind.EdgeStrip, d.Source.Path, drawn, "screen", _screen);
+    }
+
+    private bool StopsShort(Rect drawn, Zarne.Engine.Core.Transform node)
+    {
+        var shape = LayoutArea();
+        var ui = UiArea(node) ?? shape;
+        bool across = _screen.Width > shape.Width + 2 * Slack && drawn.Width >= shape.Width - Slack && drawn.Height >= Slack
+            && (drawn.XMin <= ui.XMin + Slack || drawn.XMax >= ui.XMax - Slack)
+            && (drawn.XMin > _screen.XMin + Slack || drawn.XMax < _screen.XMax - Slack);
+        bool down = _screen.Height > shape.Height + 2 * Slack && drawn.Height >= shape.Height - Slack && drawn.Width >= _screen.Width - Slack
+            && (drawn.YMin > _screen.YMin + Slack || drawn.YMax < _screen.YMax - Slack);
+        return across || down;
+    }
+
+    /// <summary>
+    /// A backdrop laid of pictures that meet edge to edge under one parent (a map in four pieces, a row of tiles), read as the
+    /// one picture they make: it stops short of the screen's edges as a single one would.
+    /// </summary>
+    private IEnumerable<LayoutFault> TiledStrips(IEnumerable<(DrawInfo Draw, Rect Drawn)> pictures)
+    {
+        foreach (var group in pictures.Where(p => p.Draw.Color.A >= 0.2f && p.Draw.Source!.Transform.Parent is not null)
+            .GroupBy(p => p.Draw.Source!.Transform.Parent!))
+        {
+            var pieces = group.Select(p => p.Drawn).Where(r => r.Width >= Slack && r.Height >= Slack).ToList();
+            if (pieces.Count < 2) continue;
+            var min = new Vector2(pieces.Min(r => r.XMin), pieces.Min(r => r.YMin));
+            var max = new Vector2(pieces.Max(r => r.XMax), pieces.Max(r => r.YMax));
+            var whole = Rect.FromMinMax(min, max);
+            // edge to edge: the pieces fill what they span, none over another
+            if (MathF.Abs(pieces.Sum(r => r.Width * r.Height) - whole.Width * whole.Height) > 0.02f * whole.Width * whole.Height) continue;
+            var parent = group.Key;
+            if (_strips.Contains(parent) || !StopsShort(whole, group.First().Draw.Source!.Transform)) continue;
+            bool named = false;
+            for (var t = parent; t is not null && !named; t = t.Parent) named = _strips.Contains(t);
+            if (named || group.Any(p => _strips.Contains(p.Draw.Source!.Transform))) continue;
+            _strips.Add(parent);
+            yield return new LayoutFault(LayoutFaultKind.EdgeStrip, parent.GameObject.Path, whole, "screen", _screen);
+        }
     }
 
     // The area its canvas gives the UI (a very wide screen's keeps clear of the corners).

@@ -126,6 +126,17 @@ public sealed class LayoutCheckTests
             ViewFactory.Box(area, "Frame", new Vector2(900, 400), Vector2.Zero, new Color(0.3f, 0.3f, 0.35f, 1f), raycast: false);
             ViewFactory.Panel(area, "Dim", new Color(0, 0, 0, 0.5f), raycast: false);
         }, [(LayoutFaultKind.EdgeStrip, "Band", "screen"), (LayoutFaultKind.EdgeStrip, "Dim", "screen")], 2340, 1080),
+        new Fixture("very wide: a map of four pieces short of the screen's sides in a view to its edges; a road of tiles past them, a row of cards", p =>
+        {
+            ViewFactory.Panel(p, "Viewport", new Color(0.04f, 0.05f, 0.09f, 1f), raycast: false).AddComponent<RectMask>();
+            var map = new GameObject("Map", p.Find("Viewport")!, rectTransform: true).Transform;
+            for (int i = 0; i < 4; i++)
+                Picture(map, "Split" + i, new Vector2(i % 2 == 0 ? -325 : 325, i < 2 ? 125 : -125), new Vector2(650, 250), Pixels(65, 25, Checker));
+            var road = new GameObject("Road", p, rectTransform: true).Transform;
+            for (int i = 0; i < 3; i++) Picture(road, "Tile" + i, new Vector2(-600 + 600 * i, -280), new Vector2(600, 40), Pixels(240, 16, Checker));
+            var cards = new GameObject("Cards", p, rectTransform: true).Transform;
+            for (int i = 0; i < 4; i++) Picture(cards, "Card" + i, new Vector2(-480 + 320 * i, 270), new Vector2(300, 50), Pixels(96, 16, Checker));
+        }, [(LayoutFaultKind.EdgeStrip, "Map", "screen")], 2340, 1080),
         new Fixture("4:3: a backdrop of the layout's own shape centred; a cover to the edges and a tall side panel", p =>
         {
             ViewFactory.Panel(p, "Cover", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);
