@@ -22,10 +22,11 @@ public static class StagePainter
     public static byte[] Sky(int backgroundId)
     {
         var p = Of(backgroundId);
-        var c = new Canvas(667, 375);
-        c.VerticalGradient(0, 0, 667, 375, p.SkyTop, p.SkyBottom);
-        c.Circle(520, 80, 34, Paint.Alpha(p.Light, 0.85f));
-        c.Circle(520, 80, 48, Paint.Alpha(p.Light, 0.2f));
+        // A 4:3 screen's shape: the layout's band is its middle, 62 rows more above and below.
+        var c = new Canvas(667, 500);
+        c.VerticalGradient(0, 0, 667, 500, p.SkyTop, p.SkyBottom);
+        c.Circle(520, 142, 34, Paint.Alpha(p.Light, 0.85f));
+        c.Circle(520, 142, 48, Paint.Alpha(p.Light, 0.2f));
         return c.ToPng();
     }
 
@@ -69,7 +70,8 @@ public static class StagePainter
     public static byte[] Street(int backgroundId)
     {
         var p = Of(backgroundId);
-        var c = new Canvas(667, 375);
+        // The layout's band on top, and the road on down to a 4:3 screen's bottom edge.
+        var c = new Canvas(667, 500);
         // Shop fronts: one per 111 pixels, so the picture repeats on a front's edge.
         for (int s = 0; s < 6; s++)
         {
@@ -84,7 +86,7 @@ public static class StagePainter
         }
         c.Rect(0, 240, 667, 26, Paint.Lighter(p.Road, 0.35f));
         c.Rect(0, 240, 667, 3, Paint.Darker(p.Road, 0.6f));
-        c.Rect(0, 266, 667, 109, p.Road);
+        c.Rect(0, 266, 667, 234, p.Road);
         for (int k = 0; k < 6; k++) c.Rect(20 + k * 111.2f, 318, 60, 5, Paint.Alpha(Color.White, 0.55f));
         return c.ToPng();
     }

@@ -79,16 +79,17 @@ public static class StageTemplates
         BranchType = BranchTypeOf(action),
         Layers =
         [
-            new() { Name = "Sky", Picture = folder + "Sky", Layer = StageLayer.Background2, Parallax = new Vector2(1f, 0f),
-                X = 0, Y = 0, Width = 1334, Height = 750 },
+            // The sky covers the stage at every screen shape; the rows in front reach past a very wide screen's sides, and the
+            // street's road runs on below the layout's bottom edge to a 4:3 screen's.
+            new() { Name = "Sky", Picture = folder + "Sky", Layer = StageLayer.Background2, Parallax = new Vector2(1f, 0f), Cover = true },
             new() { Name = "Clouds", Picture = folder + "Clouds", Layer = StageLayer.Background2, Depth = 10, Parallax = new Vector2(0.95f, 0f),
-                UvScroll = new Vector2(0.0003f, 0f), X = 0, Y = 175, Width = 1334, Height = 400 },
+                UvScroll = new Vector2(0.0003f, 0f), RepeatX = 2, X = 0, Y = 175, Width = 1334, Height = 400 },
             new() { Name = "Skyline", Picture = folder + "Skyline", Layer = StageLayer.Background1, Parallax = new Vector2(0.8f, 0f),
-                RepeatX = 2, X = 667, Y = 150, Width = 1334, Height = 400 },
+                RepeatX = 3, X = 667, Y = 150, Width = 1334, Height = 400 },
             new() { Name = "Street", Picture = folder + "Street", Layer = StageLayer.Middleground, Parallax = Vector2.Zero,
-                RepeatX = 3, X = 1334, Y = 0, Width = 1334, Height = 750 },
+                RepeatX = 4, X = 667, Y = -125, Width = 1334, Height = 1000 },
             new() { Name = "Rail", Picture = folder + "Rail", Layer = StageLayer.Foreground, Parallax = new Vector2(-0.25f, 0f),
-                RepeatX = 4, X = 2001, Y = -330, Width = 1334, Height = 90,
+                RepeatX = 5, X = 1334, Y = -330, Width = 1334, Height = 90,
                 IsChangeLayerWhenBranch = true, DestUpLayer = StageLayer.Middleground, DestDownLayer = StageLayer.Foreground },
         ],
         EndNormal = new()

@@ -59,6 +59,42 @@ public sealed class BattleWalkTests : IDisposable
         Assert.Contains("QuestPauseMenu/Window/MembersView/Units/Unit0", Shot("battle-pause.png"));
     }
 
+    /// <summary>The strips the battle's check knows of and that wait on a mend, each with why; remove a line when it is mended.</summary>
+    private static readonly (string Path, string Why)[] StripsLeft =
+    [
+        ("QuestResult/Dim", "on a very wide screen the result's dimming keeps to the area's sides: its edge fill leaves it unchanged while the result shows"),
+    ];
+
+    /// <summary>
+    /// The battle walk on the three screen shapes the page walk reads, read at each of its shots (the target, the skill's
+    /// popup, the pause menu's tabs, the result): its stage, bands and dimming reach the screen's edges.
+    /// </summary>
+    [Theory]
+    [RunsLong]
+    [InlineData("1334x750")]
+    [InlineData("1024x768")]
+    [InlineData("2340x1080")]
+    public async Task The_battle_s_backdrops_bands_and_dimming_reach_the_screen_s_edges_at_each_shot(string screen)
+    {
+        var script = Copy("battle.script");
+        var sides = screen.Split('x').Select(s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        await using var game = await WalkGame.StartAsync(script, screenSize: new Vector2(sides[0], sides[1]));
+        var steps = ScriptParser.ParseFile(script);
+        var faults = new List<string>();
+        int done = 0;
+        foreach (var shot in steps.Where(s => s.Kind == ScriptStepKind.Shot))
+        {
+            var part = steps.Skip(done).TakeWhile(s => s.Line <= shot.Line).ToList();
+            done += part.Count;
+            var result = game.Runner.Run(part);
+            Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
+            faults.AddRange(LayoutCheck.Run(game.Host.Context, game.Runner.Drawn.Draws)
+                .Where(f => f.Kind == LayoutFaultKind.EdgeStrip && !StripsLeft.Any(k => f.Path.EndsWith(k.Path, StringComparison.Ordinal)))
+                .Select(f => $"{shot.Text} at {screen}: {f}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public async Task The_losing_walk_clears_02_and_03_then_falls_in_04_continues_once_for_crystals_falls_again_gives_up_and_is_home()
     {

@@ -18,15 +18,17 @@ public sealed partial class LayoutCheck
     {
         var faults = new List<LayoutFault>();
         var pictures = new List<(int Index, DrawRecord Record, Rect Drawn)>();
+        var tiles = new List<(int Index, Rect Drawn)>();
         var white = _context.Textures.White;
         for (int i = 0; i < _draws.Count; i++)
         {
             var d = _draws[i];
             if (d.Text is not null || d.Source is not { } source || _pixels.Of(source) is not { } record || record.Quads.Length == 0) continue;
-            if (EdgeStrip(d, record) is { } strip) faults.Add(strip);
+            if (EdgeStrip(i, record) is { } strip) faults.Add(strip);
             if (Picture(source, white) is not { } shape || RecordingRenderer.PixelsOf(record.Texture) is not { } pixels) continue;
             var (region, filled) = shape;
             var drawn = filled ? d.Bounds : Bounds(record.Quads);
+            tiles.Add((i, record.Clip is { } shown ? drawn.Intersect(shown) : drawn));
             if (!filled && record.Quads.Length == 1 && Stretched(source, region, record.Quads[0], d.Color.A, pixels, out var detail))
                 faults.Add(new LayoutFault(LayoutFaultKind.Stretched, source.Path, drawn, detail));
             if (drawn.Width > _screen.Width * 1.02f && drawn.Height > _screen.Height * 1.02f
@@ -37,6 +39,7 @@ public sealed partial class LayoutCheck
             if (d.Color.A >= 0.5f && drawn.Width <= _screen.Width / 4 && drawn.Height <= _screen.Height / 4) pictures.Add((i, record, drawn));
         }
         faults.AddRange(PicturesTwice(pictures));
+        faults.AddRange(TiledStrips(tiles));
         return faults;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class LayoutCheck
 
     private List<LayoutFault> Seen(List<EngineText> texts, List<LayoutFault> found)
     {
-        _pixels = new DrawnPixels(_context);
+        _pixels ??= new DrawnPixels(_context);
         _drawOf = [];
         for (int i = 0; i < _draws.Count; i++)
             if (_draws[i].Source is { } source) _drawOf.TryAdd(source, i);

@@ -162,7 +162,7 @@ public sealed partial class LayoutCheck
             var owner = open.FirstOrDefault(e => source.Transform.IsChildOf(e.Node.Transform))?.Node;
             if (owner is not null && text.Transform.IsChildOf(owner.Transform)) continue;
             // A part of a button hides what it covers; a picture dimmed on purpose (a locked cell's veil) does not.
-            if (d.Color.A < (owner is null ? 0.9f : 0.5f) || !reported.Add(owner ?? source)) continue;
+            if (SeenAlpha(source, d.Color) < (owner is null ? 0.9f : 0.5f) || !reported.Add(owner ?? source)) continue;
             var over = Shown(rt, d.Bounds).Intersect(letters);
             if (over.Width <= Slack || over.Height <= Slack || _covers.Any(c => c > at && c < i))
             {
@@ -171,6 +171,15 @@ public sealed partial class LayoutCheck
             }
             yield return new LayoutFault(LayoutFaultKind.TextCovered, text.GameObject.Path, letters, (owner ?? source).Path, d.Bounds);
         }
+    }
+
+    /// <summary>How opaque a draw is seen: its tint's alpha times its picture's most opaque pixel (a veil may be see-through in its own pixels).</summary>
+    private float SeenAlpha(GameObject source, Color tint)
+    {
+        _pixels ??= new DrawnPixels(_context);
+        if (_pixels.Of(source) is not { } record || RecordingRenderer.PixelsOf(record.Texture) is not { } pixels) return tint.A;
+        var uv = source.GetComponent<Image>() is { Sprite: { } sprite } ? sprite.Uv : source.GetComponent<RawImage>()?.UvRect ?? new Rect(0, 0, 1, 1);
+        return tint.A * Opacity(pixels, uv);
     }
 
     /// <summary>The part of <paramref name="bounds"/> the masks above <paramref name="rt"/> leave in view.</summary>

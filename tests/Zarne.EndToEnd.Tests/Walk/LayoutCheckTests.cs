@@ -78,6 +78,13 @@ public sealed class LayoutCheckTests
             Label(p, "Locked", new Vector2(0, -200), new Vector2(240, 40), "未開放");
             ViewFactory.Box(p, "Veil", new Vector2(260, 60), new Vector2(0, -200), new Color(0, 0, 0, 0.5f), raycast: false);
         }, [(LayoutFaultKind.TextCovered, "Caption", "Line")]),
+        new Fixture("a selected veil over a label, see-through in its picture's own pixels, and an opaque plate over another", p =>
+        {
+            Label(p, "Chosen", new Vector2(0, 100), new Vector2(240, 40), "Lv 40");
+            Picture(p, "Veil", new Vector2(0, 100), new Vector2(260, 60), Pixels(32, 32, (_, _) => new Color(1, 1, 1, 0.3f)));
+            Label(p, "Hidden", new Vector2(0, -100), new Vector2(240, 40), "Lv 40");
+            Picture(p, "Plate", new Vector2(0, -100), new Vector2(260, 60), Solid(Grey));
+        }, [(LayoutFaultKind.TextCovered, "Hidden", "Plate")]),
         new Fixture("an icon over the first letter of its own button's caption; a badge under its caption, a shine across a label", p =>
         {
             var filter = Button(p, "Filter", new Vector2(0, 200), new Vector2(240, 60), "レッド");
@@ -126,6 +133,25 @@ public sealed class LayoutCheckTests
             ViewFactory.Box(area, "Frame", new Vector2(900, 400), Vector2.Zero, new Color(0.3f, 0.3f, 0.35f, 1f), raycast: false);
             ViewFactory.Panel(area, "Dim", new Color(0, 0, 0, 0.5f), raycast: false);
         }, [(LayoutFaultKind.EdgeStrip, "Band", "screen"), (LayoutFaultKind.EdgeStrip, "Dim", "screen")], 2340, 1080),
+        new Fixture("very wide: a map of four pieces short of the screen's sides in a view to its edges; a road of tiles past them, a row of cards", p =>
+        {
+            ViewFactory.Panel(p, "Viewport", new Color(0.04f, 0.05f, 0.09f, 1f), raycast: false).AddComponent<RectMask>();
+            var map = new GameObject("Map", p.Find("Viewport")!, rectTransform: true).Transform;
+            for (int i = 0; i < 4; i++)
+                Picture(map, "Split" + i, new Vector2(i % 2 == 0 ? -325 : 325, i < 2 ? 125 : -125), new Vector2(650, 250), Pixels(65, 25, Checker));
+            var road = new GameObject("Road", p, rectTransform: true).Transform;
+            for (int i = 0; i < 3; i++) Picture(road, "Tile" + i, new Vector2(-600 + 600 * i, -280), new Vector2(600, 40), Pixels(240, 16, Checker));
+            var cards = new GameObject("Cards", p, rectTransform: true).Transform;
+            for (int i = 0; i < 4; i++) Picture(cards, "Card" + i, new Vector2(-480 + 320 * i, 270), new Vector2(300, 50), Pixels(96, 16, Checker));
+        }, [(LayoutFaultKind.EdgeStrip, "Map", "screen")], 2340, 1080),
+        new Fixture("4:3: a picture short of the top over a plain ground; a street of tiles short of it over a sky picture", p =>
+        {
+            ViewFactory.Panel(p, "Ground", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);
+            Picture(p, "Cloth", new Vector2(0, -100), new Vector2(1334, 800), Pixels(80, 48, Checker));
+            Picture(p, "Sky", Vector2.Zero, new Vector2(1334, 1000), Pixels(64, 48, Checker));
+            var street = new GameObject("Street", p, rectTransform: true).Transform;
+            for (int i = 0; i < 3; i++) Picture(street, "Tile" + i, new Vector2(-700 + 700 * i, -150), new Vector2(700, 800), Pixels(56, 64, Checker));
+        }, [(LayoutFaultKind.EdgeStrip, "Cloth", "screen")], 1024, 768),
         new Fixture("4:3: a backdrop of the layout's own shape centred; a cover to the edges and a tall side panel", p =>
         {
             ViewFactory.Panel(p, "Cover", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);

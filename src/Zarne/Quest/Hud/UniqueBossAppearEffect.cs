@@ -37,7 +37,8 @@ public sealed class UniqueBossAppearEffect : BossAppearOverlay
         effect.TimeSec = DefaultTimeSec;
         effect.group = go.AddComponent<CanvasGroup>();
         effect.group.BlocksRaycasts = false;
-        HudParts.Box(go.Transform, "Shade", 0, 0, 1334, 750, new Color(0.05f, 0f, 0.05f, 0.55f));
+        var shade = ViewFactory.Panel(go.Transform, "Shade", new Color(0.05f, 0f, 0.05f, 0.55f), raycast: false);
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(shade, horizontal: true, vertical: true);
         var bandObject = HudParts.Box(go.Transform, "Band", 0, 20, 1334, 300, new Color(0.22f, 0.02f, 0.12f, 0.92f));
         effect.band = bandObject.RectTransform!;
         HudParts.Box(bandObject.Transform, "Edge", 0, 147, 1334, 6, new Color(1f, 0.25f, 0.35f));

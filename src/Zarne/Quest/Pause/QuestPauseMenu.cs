@@ -61,6 +61,8 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(holdSoundEffects);
         var go = ViewFactory.Panel(parent, "QuestPauseMenu", new Color(0, 0, 0, 0.7f));
+        // The dimming covers the whole battle; the window stays in the middle of the area.
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(go, horizontal: true, vertical: true);
         var menu = go.AddComponent<QuestPauseMenu>();
         menu.settings = settings;
         menu.user = user;

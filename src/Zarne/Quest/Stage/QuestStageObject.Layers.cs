@@ -53,6 +53,7 @@ public sealed partial class QuestStageObject
         rect.AnchoredPosition = new Vector2(t.X, t.Y);
         var texture = assets?.Texture(t.Picture) is { } data ? Zarne.UI.Images.UITextures.Of(data, go.Context) : null;
         if (texture is null) Log.Warning("ステージの絵がない: " + t.Picture);
+        if (t.Cover) return CoverLayer(t, go, texture, camera);
         // One more tile than it repeats when it scrolls, so the wrap never shows a gap.
         int tiles = repeat + (t.UvScroll != Vector2.Zero ? 1 : 0);
         var tileImages = new List<RectTransform>();
@@ -80,6 +81,25 @@ public sealed partial class QuestStageObject
         {
             for (int i = 0; i < tileImages.Count; i++) tileImages[i].AnchoredPosition = new Vector2((i - offset.X) * t.Width, 0);
         };
+        background.LayerChanged += _ => SortLayers();
+        return background;
+    }
+
+    /// <summary>
+    /// A layer over the whole stage, which reaches the screen's edges: a 4:3 screen's stage is its picture's shape, any
+    /// wider one shows the picture as wide as the stage, its top and bottom cut.
+    /// </summary>
+    private StageBackground CoverLayer(StageLayerTemplate t, GameObject go, Zarne.Engine.Rendering.Texture? texture, FieldCamera? camera)
+    {
+        go.RectTransform!.Stretch();
+        var image = go.AddComponent<Image>();
+        image.RaycastTarget = false;
+        if (texture is not null) image.Texture = texture;
+        else image.Color = new Color(0, 0, 0, 0);
+        go.AddComponent<Zarne.UI.Widgets.Fitters.ImageVerticalFitter>();
+        var background = StageBackground.Add(go, camera, t.Parallax, float.MaxValue);
+        background.Layer = t.Layer;
+        background.Depth = t.Depth;
         background.LayerChanged += _ => SortLayers();
         return background;
     }

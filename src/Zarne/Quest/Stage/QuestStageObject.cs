@@ -39,6 +39,8 @@ public sealed partial class QuestStageObject : MonoBehaviour, IQuestStage
     {
         ArgumentNullException.ThrowIfNull(sounds);
         var go = ViewFactory.Panel(parent, "Stage_" + layout.BackgroundId, SkyColor(layout.BackgroundId), raycast: false);
+        // The stage reaches the screen's edges, past the area the HUD keeps to; its layers stand on the layout's centre.
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(go, horizontal: true, vertical: true);
         var stage = go.AddComponent<QuestStageObject>();
         stage.Layout = layout;
         stage.backRoot = go.Transform;

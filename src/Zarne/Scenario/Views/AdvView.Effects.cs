@@ -67,6 +67,7 @@ public sealed partial class AdvView
         gauss.Img.Texture = front.Texture;
         gauss.Img.Color = front.Color;
         gauss.UITransform.SizeDelta = front.RectTransform.SizeDelta;
+        backgroundGaussSize!.fitTarget = front.RectTransform;
     }
 
     public int GaussValue => backgroundGauss?.Value ?? 0;

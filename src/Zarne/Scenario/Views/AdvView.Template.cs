@@ -21,6 +21,8 @@ public sealed partial class AdvView
     {
         var go = new GameObject("AdvView", context, rectTransform: true);
         go.RectTransform!.Stretch();
+        // Laid in an area of the layout's shape (a login bonus's greeting), the story takes a tablet's whole height all the same.
+        go.AddComponent<Zarne.UI.Widgets.Fitters.RectHeightFitter>();
         var view = go.AddComponent<AdvView>();
         var root = go.Transform;
 
@@ -41,6 +43,8 @@ public sealed partial class AdvView
         var gauss = AdvLayout.ImageLayer(root, "BackgroundGauss", Color.White);
         AdvLayout.Centered(gauss.GameObject, ViewSize, Vector2.Zero);
         view.backgroundGauss = gauss.GameObject.AddComponent<GaussRenderer>();
+        // The blurred copy keeps the size of the background it copies, which its fitter sets for the screen's shape.
+        view.backgroundGaussSize = gauss.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.SizeFitter>();
         gauss.GameObject.SetActive(false);
         view.backgroundFade = AdvLayout.ImageLayer(root, "BackgroundFade", Color.Clear);
 

@@ -22,6 +22,7 @@ public sealed partial class AdvView : MonoBehaviour
     internal RawImage[] background = [];
     internal RawImage? imgStill;
     internal GaussRenderer? backgroundGauss;
+    internal Zarne.UI.Widgets.Fitters.SizeFitter? backgroundGaussSize;
     internal GameObject? screenEffectRoot, objectsRoot, dramaModeUI;
     internal AdvFlashEffect? flashEffect;
     internal Transform? effectRoot;

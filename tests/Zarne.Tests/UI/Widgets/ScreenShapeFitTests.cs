@@ -107,6 +107,81 @@ public sealed class ScreenShapeFitTests
         Assert.Equal((float)image.Texture!.Width / image.Texture.Height, shownShape, 2);
     }
 
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    public void The_battle_stage_reaches_the_screens_edges_its_sky_in_its_shape_and_its_road_to_the_bottom(int width, int height)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        var templates = new Zarne.Quest.Stage.Templates.QuestStageTemplates();
+        templates.Add(Zarne.Quest.QuestAssetPath.GetStagePrefabPath(1, 1), Zarne.SampleGame.Builder.Stages.StageTemplates.Stage("Quest/Stage/1/1/", 1));
+        Zarne.Quest.Stage.QuestStageObject stage;
+        using (bed.Host.Context.BeginConstruction())
+        {
+            stage = Zarne.Quest.Stage.QuestStageObject.Create(bed.Canvas.DefaultCanvasUIArea,
+                new Zarne.Quest.Model.QuestStageLayout(1, 1, 0, 0, Zarne.Quest.Model.WaveType.Battle, 0, 0), new Zarne.Tests.Quest.PlayedSounds().Sounds,
+                templates: templates, assets: new Zarne.Quest.Assets.QuestAssets());
+        }
+        bed.Host.RunFrames(3);
+
+        RectTransform Layer(string name) => stage.BackgroundsList.Single(l => l.GameObject.Name == name).GameObject.RectTransform!;
+        var panel = stage.GameObject.RectTransform!.WorldRect;
+        Assert.True(panel.XMin <= 0.5f && panel.YMin <= 0.5f && panel.XMax >= width - 0.5f && panel.YMax >= height - 0.5f,
+            $"the stage at {width}x{height} covers only {panel}");
+        var sky = Layer("Sky").WorldRect;
+        Assert.True(sky.XMin <= 0.5f && sky.YMin <= 0.5f && sky.XMax >= width - 0.5f && sky.YMax >= height - 0.5f,
+            $"the sky at {width}x{height} covers only {sky}");
+        Assert.Equal(1334f / 1000f, sky.Width / sky.Height, 2);
+        var street = Layer("Street").WorldRect;
+        Assert.True(street.YMin <= 0.5f && street.XMin <= 0.5f && street.XMax >= width - 0.5f, $"the road at {width}x{height} ends at {street}");
+        // the street's top keeps its place on the layout's band, where the floor's slots and the gimmick stand
+        float perCanvas = height / bed.Canvas.DefaultCanvasRectTransform.Rect.Height;
+        Assert.Equal(height / 2f + 375f * perCanvas, street.YMax, 0);
+    }
+
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    public void A_storys_blurred_background_shown_with_its_background_takes_the_size_the_background_is_fitted_to(int width, int height)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        var go = AdvView.BuildTemplate(bed.Host.Context);
+        go.Transform.SetParent(bed.Canvas.PageParent, worldPositionStays: false);
+        var view = go.GetComponent<AdvView>()!;
+        var background = go.Transform.Find("BackgroundRoot/Background0")!.GameObject;
+        bed.Host.RunFrame();
+
+        // the script shows the background and blurs it in one frame, before the background's fitter has run
+        background.SetActive(true);
+        view.BackgroundGauss(true, 4);
+        bed.Host.RunFrames(2);
+
+        var blurred = view.BackgroundGaussRenderer.UITransform.WorldRect;
+        var shown = background.RectTransform!.WorldRect;
+        Assert.True(shown.XMin <= 0.5f && shown.YMin <= 0.5f && shown.XMax >= width - 0.5f && shown.YMax >= height - 0.5f,
+            $"the background at {width}x{height} covers only {shown}");
+        Assert.Equal(shown, blurred);
+    }
+
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    public void A_story_in_an_event_login_bonus_s_greeting_area_takes_the_screen_s_whole_height(int width, int height)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        var bonus = Zarne.Home.LoginBonus.EventLoginBonusView.Build(bed.Canvas.DefaultCanvasUIArea, "EventLoginBonusUI", Zarne.TestSupport.TestScene.Shell());
+        var story = AdvView.BuildTemplate(bed.Host.Context);
+        story.Transform.SetParent(bonus.AdvRoot, worldPositionStays: false);
+        bed.Host.RunFrames(2);
+
+        var shown = story.RectTransform!.WorldRect;
+        Assert.True(shown.YMin <= 0.5f && shown.YMax >= height - 0.5f, $"the story at {width}x{height} spans only {shown}");
+        Assert.True(shown.Height <= height + 0.5f, $"the story at {width}x{height} grew past the screen: {shown}");
+    }
+
     private static (RectTransform Rect, bool WholeScreen) Band(UiTestBed bed, string band)
     {
         var area = bed.Canvas.DefaultCanvasUIArea;

@@ -25,6 +25,7 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
     internal StandingUnit? standingUnit;
     internal Transform headerParent = null!;
     private EventQuestMapHeader? header;
+    private Vector2 bgPosition, coveredView;
 
     public QuestList QuestList => questList;
     public FooterButton BtnShop => btnShop;
@@ -45,7 +46,27 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
 
     public IObservable<Unit> LoadBG(int mapId) => bg.SetImage(mapId);
 
-    public void SetBGScrollPos(float x, float y) => bgScrollRect.NormalizedPosition = new Vector2(x, y);
+    public void SetBGScrollPos(float x, float y)
+    {
+        bgPosition = new Vector2(x, y);
+        coveredView = Vector2.Zero;
+        CoverBG();
+    }
+
+    protected override void LateUpdate() => CoverBG();
+
+    // The map is drawn at least as large as its view, which reaches the screen's edges, so no edge of it shows; the
+    // place the map page was left at stays in view.
+    private void CoverBG()
+    {
+        var view = ((RectTransform)bgScrollRect.Transform).Rect.Size;
+        if (view == coveredView || view.X <= 0 || view.Y <= 0 || bgScrollRect.Content is not { } content) return;
+        coveredView = view;
+        var size = content.SizeDelta;
+        float scale = MathF.Max(1f, MathF.Max(view.X / size.X, view.Y / size.Y));
+        content.LocalScale = new Vector3(scale, scale, 1f);
+        bgScrollRect.NormalizedPosition = bgPosition;
+    }
 
     public IObservable<Unit> LoadLogo(int eventId) => EventTextures.LoadInto(imgEventLogo, AssetPath.ToEventLogo(eventId), sizeToTexture: true);
 
