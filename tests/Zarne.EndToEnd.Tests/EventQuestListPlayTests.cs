@@ -94,7 +94,8 @@ public sealed class EventQuestListPlayTests
         var asked = game.Runner.RunUntil(() => gate.IsReached, 60, "the list's fetch after the battle");
         Assert.True(asked is null, $"{asked}; log: {game.RecentLog}");
         game.Host.RunFrames(30);
-        Assert.False(HomePresenter.Instance?.CurrentPage is EventQuestQuestSelectPage { View.IsActive: true }, $"the list showed before its fetch was answered; log: {game.RecentLog}");
+        Assert.False(HomePresenter.Instance?.CurrentPage is EventQuestQuestSelectPage { View.IsActive: true },
+            $"the list showed before its fetch was answered; log: {game.RecentLog}");
         gate.Open();
 
         var list = Settle<EventQuestQuestSelectPage>(game, "the list after the battle");
