@@ -197,6 +197,30 @@ public sealed class TutorialPlayTests
         Assert.Equal(TutorialStatus.Gacha, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
     }
 
+    [Theory]
+    [InlineData(203)]
+    public async Task A_refused_skip_shows_the_refusal_leaves_the_scenario_playing_and_a_second_skip_goes_on_to_the_lottery(int status)
+    {
+        await using var game = await WalkGame.StartAsync(Walk, tutorialEnded: false);
+        game.StandIn.Faults.Enqueue("tutorial/update_progress", Zarne.StandIn.Faults.Fault.Status(status));
+
+        Play(game, Tap + "\n" + ToName + "\n" + Wait(Opening) + "\nkey Escape\nclick \"はい\" 30\n" + Wait(WordManager.GetWord("title_error"), 30));
+        Assert.Contains(game.Runner.Drawn.Draws, d => d.Text == RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status));
+        Assert.Equal(0, game.StandIn.Faults.Count);
+        Assert.Equal((int)TutorialStatus.ADV1, ServerStatus(game));
+        Assert.Equal(TutorialStatus.ADV1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+
+        // closed, the scenario stands where it was, with its skip offered again
+        Play(game, "click \"" + WordManager.GetWord("btn_confirm") + "\" 10\nframes 30\nexpect \"" + Opening + "\"");
+        Assert.Equal(1f, EngineRoot.Context.Time.TimeScale);
+        Assert.False(Loading.IsShown);
+        Assert.True(Zarne.Title.Tutorial.TutorialManager.Current!.SkipButton!.GameObject.ActiveSelf);
+
+        Play(game, "key Escape\nclick \"はい\" 30\n" + Wait(LotteryScene));
+        Assert.Equal((int)TutorialStatus.Gacha, ServerStatus(game));
+        Assert.Equal(TutorialStatus.Gacha, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+    }
+
     [Fact]
     public async Task The_back_key_offers_the_skip_in_the_scenario_and_the_quest_never_at_the_terms()
     {
