@@ -99,7 +99,9 @@ public sealed class EventQuestListPlayTests
         gate.Open();
 
         var list = Settle<EventQuestQuestSelectPage>(game, "the list after the battle");
-        var row = Assert.Single(list.Model!.EventQuestModels, r => r.QuestId == FirstQuest);
+        // the quest scene kept no scroll position of the map: the background starts at its origin
+        Assert.Equal(System.Numerics.Vector2.Zero, list.Model!.BgMapScrollPos);
+        var row = Assert.Single(list.Model.EventQuestModels, r => r.QuestId == FirstQuest);
         Assert.True(row.IsClear);
         // the row is drawn cleared, no longer new
         var marks = game.Host.DrawList.Where(d => d.Text is not null && d.Color.A > 0
