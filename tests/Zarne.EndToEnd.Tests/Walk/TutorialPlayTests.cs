@@ -150,6 +150,77 @@ public sealed class TutorialPlayTests
         Assert.Equal((int)TutorialStatus.ADV1, ServerStatus(game));
     }
 
+    [Theory]
+    [InlineData(203)]
+    public async Task A_refused_scenario_clear_keeps_the_step_on_both_sides_and_the_next_tap_on_the_title_plays_the_scenario_again(int status)
+    {
+        await using var game = await WalkGame.StartAsync(Walk, tutorialEnded: false);
+        game.StandIn.Faults.Enqueue("tutorial/adv_clear", Zarne.StandIn.Faults.Fault.Status(status));
+
+        Play(game, Tap + "\n" + ToName + "\nclick-through Default/UIArea/AdvView/NextButton 60\nexpect \"" + WordManager.GetWord("title_error") + "\"");
+        Assert.Contains(game.Runner.Drawn.Draws, d => d.Text == RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status));
+        Assert.Equal(0, game.StandIn.Faults.Count);
+        // nothing of the refused step is applied: the server and the client both stay before the quest
+        Assert.Equal((int)TutorialStatus.ADV1, ServerStatus(game));
+        Assert.Equal(TutorialStatus.ADV1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+        Assert.Null(HomePresenter.Instance?.CurrentPage);
+
+        Play(game, "click \"" + WordManager.GetWord("btn_confirm") + "\" 10\nframes 30\n" + Tap + "\n" + Wait(Opening)
+            + "\nclick-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart, 90));
+        Assert.Equal((int)TutorialStatus.Quest1, ServerStatus(game));
+        Assert.Equal(TutorialStatus.Quest1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+    }
+
+    [Theory]
+    [InlineData(203)]
+    public async Task A_refused_report_of_the_tutorial_quest_shows_the_refusal_applies_nothing_and_sent_again_goes_on_to_the_lottery(int status)
+    {
+        await using var game = await WalkGame.StartAsync(Walk, tutorialEnded: false);
+        game.StandIn.Faults.Enqueue("tutorial/update_progress", Zarne.StandIn.Faults.Fault.Status(status));
+
+        Play(game, Tap + "\n" + ToName + "\nclick-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart)
+            + "\nclick-through Overlay/UIArea/AdvView/NextButton 60\nclick Overlay/UIArea/EventHowToPlayPopup/Window/TitleBar/TitleCloseButton 90"
+            + "\nframes 40\nclick Overlay/UIArea/EventHowToPlayPopup/Window/TitleBar/TitleCloseButton 120\n"
+            + Wait(WordManager.GetWord("title_error"), 180));
+        Assert.Contains(game.Runner.Drawn.Draws, d => d.Text == RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status));
+        Assert.Equal(0, game.StandIn.Faults.Count);
+        Assert.Equal((int)TutorialStatus.Quest1, ServerStatus(game));
+        Assert.Equal(TutorialStatus.Quest1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+        // the refusal stands: the tutorial does not go on behind it
+        game.Host.RunFrames(120);
+        Assert.Null(HomePresenter.Instance?.CurrentPage);
+        Assert.Contains(game.Runner.Drawn.Draws, d => d.Text == RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status));
+
+        Play(game, "click \"" + WordManager.GetWord("title_retry") + "\" 10\n" + Wait(LotteryScene, 120));
+        Assert.Equal(PageType.TutorialGacha, HomePresenter.Instance?.CurrentPage?.PageType);
+        Assert.Equal((int)TutorialStatus.Gacha, ServerStatus(game));
+        Assert.Equal(TutorialStatus.Gacha, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+    }
+
+    [Theory]
+    [InlineData(203)]
+    public async Task A_refused_skip_shows_the_refusal_leaves_the_scenario_playing_and_a_second_skip_goes_on_to_the_lottery(int status)
+    {
+        await using var game = await WalkGame.StartAsync(Walk, tutorialEnded: false);
+        game.StandIn.Faults.Enqueue("tutorial/update_progress", Zarne.StandIn.Faults.Fault.Status(status));
+
+        Play(game, Tap + "\n" + ToName + "\n" + Wait(Opening) + "\nkey Escape\nclick \"はい\" 30\n" + Wait(WordManager.GetWord("title_error"), 30));
+        Assert.Contains(game.Runner.Drawn.Draws, d => d.Text == RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status));
+        Assert.Equal(0, game.StandIn.Faults.Count);
+        Assert.Equal((int)TutorialStatus.ADV1, ServerStatus(game));
+        Assert.Equal(TutorialStatus.ADV1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+
+        // closed, the scenario stands where it was, with its skip offered again
+        Play(game, "click \"" + WordManager.GetWord("btn_confirm") + "\" 10\nframes 30\nexpect \"" + Opening + "\"");
+        Assert.Equal(1f, EngineRoot.Context.Time.TimeScale);
+        Assert.False(Loading.IsShown);
+        Assert.True(Zarne.Title.Tutorial.TutorialManager.Current!.SkipButton!.GameObject.ActiveSelf);
+
+        Play(game, "key Escape\nclick \"はい\" 30\n" + Wait(LotteryScene));
+        Assert.Equal((int)TutorialStatus.Gacha, ServerStatus(game));
+        Assert.Equal(TutorialStatus.Gacha, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+    }
+
     [Fact]
     public async Task The_back_key_offers_the_skip_in_the_scenario_and_the_quest_never_at_the_terms()
     {

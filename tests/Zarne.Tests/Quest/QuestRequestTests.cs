@@ -162,4 +162,34 @@ public sealed class QuestRequestTests : IDisposable
         // The tutorial step that follows keeps the loading overlay up.
         Assert.True(_overlay.LoadingShown);
     }
+
+    [Fact]
+    public void A_refused_tutorial_clear_applies_nothing_starts_nothing_and_sent_again_goes_on_from_the_answer()
+    {
+        var started = new List<TutorialStatus>();
+        using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
+        _player.User.Update(new TUser { TutorialStatus = (int)TutorialStatus.Quest1 });
+        int sent = 0;
+        _net.Server.Handler = t => !t.Url.EndsWith("tutorial/update_progress", StringComparison.Ordinal) ? null
+            : ++sent == 1 ? FakeServer.Answer(new Zoq.Tutorial.ResponseUpdateProgress(), (int)ResStatusCode.PartialMaintenance)
+            : FakeServer.Answer(new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 30 } });
+
+        using var call = QuestManager.TutorialClearAPI(_overlay, _player.User, _navigation.Navigator, TutorialStatus.Gacha);
+        _net.RunUntil(() => _net.Dialogs.Stack.Count == 1, "the refusal");
+
+        Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord)),
+            (_net.Dialogs.Top.Title, _net.Dialogs.Top.Message));
+        Assert.Empty(started);
+        Assert.Equal(TutorialStatus.Quest1, _player.User.UserTutorial!.TutorialStatus.Value);
+        // the dialog is not covered while it waits
+        Assert.False(_overlay.GuardShown);
+        Assert.False(_overlay.LoadingShown);
+
+        _net.Dialogs.Press(0); // send it again
+        _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
+        Assert.Equal(2, sent);
+        Assert.Equal([TutorialStatus.Gacha], started);
+        Assert.Equal(TutorialStatus.Gacha, _player.User.UserTutorial!.TutorialStatus.Value);
+        Assert.True(_overlay.LoadingShown);
+    }
 }

@@ -82,17 +82,35 @@ public sealed partial class QuestManager
         ArgumentNullException.ThrowIfNull(overlay);
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(navigator);
-        overlay.ShowLoading(LoadingType.Tips);
-        overlay.ShowTouchGuard();
         // The step the tutorial data names; data that names none goes on to the lottery.
         var status = nextStatus == TutorialStatus.None ? TutorialStatus.Gacha : nextStatus;
-        return API.TutorialUpdateProgress((int)status).Take(1).Subscribe(call =>
+        return TutorialReport(overlay, status).Subscribe(call =>
         {
             user.Update(call.Response.TUser);
             StartTutorialByStatus(navigator, user.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
             overlay.HideTouchGuard();
         });
     }
+
+    /// <summary>
+    /// The report, sent when subscribed. A refusal handed to the caller has moved nothing on the server: it is shown,
+    /// nothing of it is applied, and the player sends the report again or goes back to the title.
+    /// </summary>
+    private static IObservable<RequestObject<Zoq.Tutorial.ResponseUpdateProgress>> TutorialReport(IQuestOverlay overlay, TutorialStatus status) =>
+        Observable.Defer(() =>
+        {
+            overlay.ShowLoading(LoadingType.Tips);
+            overlay.ShowTouchGuard();
+            return API.TutorialUpdateProgress((int)status);
+        }).Take(1).SelectMany(call =>
+        {
+            if (call.ResponseStatusCode == ResStatusCode.Success) return Observable.Return(call);
+            Zarne.Engine.Log.Warning($"tutorial/update_progress was refused with status {(int)call.ResponseStatusCode}");
+            overlay.HideLoading();
+            overlay.HideTouchGuard();
+            return ErrorHandler.WaitSelectionStream(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(call.ResponseStatusCode),
+                WordManager.GetWord("title_retry"), TutorialReport(overlay, status), WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());
+        });
 
     /// <summary>
     /// The common frame: the overlays come up at the call; the request is made per subscription; the overlays go

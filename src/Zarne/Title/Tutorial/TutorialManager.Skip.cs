@@ -47,6 +47,14 @@ public sealed partial class TutorialManager
                     progress?.Dispose();
                     progress = API.TutorialUpdateProgress((int)TutorialStatus.Gacha).Take(1).Subscribe(call =>
                     {
+                        if (call.ResponseStatusCode != ResStatusCode.Success)
+                        {
+                            // The server did not skip: the part goes on where it stood, and the skip stays offered.
+                            services.Shell.TouchGuard.Hide();
+                            services.Shell.Loading.Hide();
+                            RefusalNotice.Show(call.ResponseStatusCode, () => SkipButton?.GameObject.SetActive(true));
+                            return;
+                        }
                         services.User.Update(call.Response.TUser);
                         StartByStatus(CurrentStatus);
                         services.Shell.TouchGuard.Hide();
