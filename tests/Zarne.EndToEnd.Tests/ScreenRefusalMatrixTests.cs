@@ -36,9 +36,13 @@ public sealed class ScreenRefusalMatrixTests
     /// he sent the call from, that page shows what it showed before</param>
     /// <param name="ShowsAsBefore">false where the call was sent from a scene over the page (a story), which the refusal ends</param>
     /// <param name="Shows">read before the call: gives why the page, once the notice closed, shows other than it should, or null</param>
+    /// <param name="Tells">for a status that tells the screen news (an invitation withdrawn meanwhile), reads the page once the notice
+    /// closed: why it does not show the news, or null; such a page is not compared with before</param>
+    /// <param name="LeavesFor">the page a status of the screen's own sends the player to once the notice closed, or null</param>
     private sealed record Row(string Path, Func<PlayedGame, Task> Reach, Func<PlayedGame, Task> Send, PageType StaysOn, int[]? FeatureRefusals = null,
         Func<ResStatusCode, string?>? Words = null, PageType? AfterClose = null, bool ShowsAsBefore = true,
-        Func<PlayedGame, Func<string?>>? Shows = null);
+        Func<PlayedGame, Func<string?>>? Shows = null, Func<ResStatusCode, Func<PlayedGame, string?>?>? Tells = null,
+        Func<ResStatusCode, PageType?>? LeavesFor = null);
 
     private const int SampleEvent = 1;
 
@@ -58,12 +62,17 @@ public sealed class ScreenRefusalMatrixTests
         ["friend search"] = new("friend/search", ReachFriendSearchWithAnIdAsync,
             g => g.Tap(g.Page<FriendListPage>().View!.BtnExecuteSearch, "search"), PageType.FriendList, [1000000],
             s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
-        ["friend request"] = new("friend/invite", ReachFriendProfileAsync, g => SendFriendActionAsync(g, v => v.BtnInvite), PageType.FriendProfile),
-        ["friend accept"] = new("friend/ok_invite", g => ReachAgentAsync(g, invitedBy: true),
-            g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile),
-        ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, invitedBy: true),
+        ["friend request"] = new("friend/invite", ReachFriendProfileAsync, g => SendFriendActionAsync(g, v => v.BtnInvite), PageType.FriendProfile,
+            [1000001, 1000002, 1000004, 1000005, 1000006, 1000007, 1000008], FriendWordOf),
+        ["friend request withdrawal"] = new("friend/cancel_invite", g => ReachAgentAsync(g, Relation.Inviting),
+            g => SendFriendActionAsync(g, v => v.BtnCancel), PageType.FriendProfile, [1000009], FriendWordOf,
+            Tells: s => s == ResStatusCode.InviteCanceledAlreadyFriend ? g => CardOffers(g, v => v.BtnRemove, "removal") : null),
+        ["friend accept"] = new("friend/ok_invite", g => ReachAgentAsync(g, Relation.InvitedBy),
+            g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile, [1000003, 1000007, 1000008], FriendWordOf,
+            Tells: s => s == ResStatusCode.AlreadyInviteCancel ? g => CardOffers(g, v => v.BtnInvite, "request") : null),
+        ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, Relation.InvitedBy),
             g => SendFriendActionAsync(g, v => v.BtnRefuse), PageType.FriendProfile),
-        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, invitedBy: false),
+        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, Relation.Friend),
             g => SendFriendActionAsync(g, v => v.BtnRemove), PageType.FriendProfile),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
@@ -99,6 +108,13 @@ public sealed class ScreenRefusalMatrixTests
         ["dispatch end"] = new("zoq/clear", g => ReachDispatchAsync(g, ended: true),
             g => g.Tap(g.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnClear.GameObject.ActiveInHierarchy).BtnClear, "collect"),
             PageType.ExpeditionTop),
+        ["dispatch start"] = new("zoq/start", ReachDispatchUnitsAsync, SendDispatchStartAsync, PageType.ExpeditionUnitList, [6000000],
+            s => s == ResStatusCode.ZoqIndexOutOfRange ? WordManager.GetWord("error_zoq_index_out_of_range") : null,
+            Tells: s => s == ResStatusCode.ZoqIndexOutOfRange ? BackLeadsToTheTopPage : null,
+            LeavesFor: s => s == ResStatusCode.ZoqIndexOutOfRange ? PageType.ExpeditionTop : null),
+        ["dispatch force-collect"] = new("zoq/force_clear", g => ReachDispatchAsync(g, ended: false), SendForceClearAsync, PageType.ExpeditionTop),
+        ["evolution"] = new("unit/evolve", ReachEvolutionAsync,
+            g => PlayAndStopAtTheRefusal(g, "click \"進化する\" 5\nclick \"はい\" 5"), PageType.UnitEvolveSelectMaterial),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
@@ -151,11 +167,13 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => !Loading.IsShown && HomePresenter.Instance!.CurrentPage?.PageType == row.StaysOn, "the page the player stays on");
 
         await CloseNoticeAsync(game, words);
-        var after = row.AfterClose ?? row.StaysOn;
+        var after = row.LeavesFor?.Invoke((ResStatusCode)status) ?? row.AfterClose ?? row.StaysOn;
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == after, $"the {after} page once the notice closed");
         await game.Frames(30);
         Assert.Equal(after, HomePresenter.Instance!.CurrentPage?.PageType);
-        if (after == from && row.ShowsAsBefore)
+        var tells = row.Tells?.Invoke((ResStatusCode)status);
+        if (tells?.Invoke(game) is { } untold) Assert.Fail(untold);
+        if (after == from && row.ShowsAsBefore && tells is null)
         {
             var now = Shown(game);
             Assert.True(shown.SequenceEqual(now), $"gone: {string.Join(" | ", Less(shown, now))}; new: {string.Join(" | ", Less(now, shown))}");
@@ -257,24 +275,50 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
     }
 
-    // A sample agent's profile, the agent inviting the player or already his friend.
-    private static async Task ReachAgentAsync(PlayedGame game, bool invitedBy)
+    private enum Relation
+    {
+        InvitedBy,
+        Inviting,
+        Friend,
+    }
+
+    // A sample agent's profile, the agent inviting the player, invited by him or already his friend.
+    private static async Task ReachAgentAsync(PlayedGame game, Relation relation)
     {
         var me = LocalUser.Instance.UserID;
         var agent = game.Server.Players.Accounts.FindUserId("sample-agent-3")!.Value;
         var friends = game.Server.Players.Friends;
-        if (invitedBy)
-        {
-            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(agent, me));
-        }
-        else
-        {
-            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(me, agent));
-            Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
-        }
+        Assert.Equal(FriendOutcome.Done, relation == Relation.InvitedBy ? friends.InviteFriend(agent, me) : friends.InviteFriend(me, agent));
+        if (relation == Relation.Friend) Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
         await game.OpenPageAsync(new FriendProfileRequest(game.Server.Players.Load(agent)!.User.ViewUserId));
         await game.RunUntil(() => game.Page<FriendProfilePage>().View?.BtnInvite.GameObject.ActiveInHierarchy == false && !Loading.IsShown,
             "the agent's profile");
+    }
+
+    // The friend screens' own words for the refusals of their actions; any other status has the shared notice's.
+    private static readonly Dictionary<ResStatusCode, string> FriendWords = new()
+    {
+        [ResStatusCode.AlreadyFriendInvite] = "friend_already_invite",
+        [ResStatusCode.AlreadyFriend] = "friend_already_friend",
+        [ResStatusCode.AlreadyInviteCancel] = "friend_already_invite_cancel",
+        [ResStatusCode.AlreadyOpponentInvited] = "friend_already_opponent_invite",
+        [ResStatusCode.MyInviteCountLimit] = "friend_my_invite_limit",
+        [ResStatusCode.OpInviteCountLimit] = "friend_op_invieted_limit",
+        [ResStatusCode.MyFriendCountLimit] = "friend_my_friend_limit",
+        [ResStatusCode.OpFriendCountLimit] = "friend_op_friend_limit",
+        [ResStatusCode.InviteCanceledAlreadyFriend] = "friend_invite_canceled_alerady_friend",
+    };
+
+    private static string? FriendWordOf(ResStatusCode status) => FriendWords.TryGetValue(status, out var key) ? WordManager.GetWord(key) : null;
+
+    // The agent's card offers the one action of the relation the refusal told.
+    private static string? CardOffers(PlayedGame game, Func<FriendProfileView, ButtonEx> button, string action)
+    {
+        var view = game.Page<FriendProfilePage>().View!;
+        var shown = new[] { view.BtnInvite, view.BtnCancel, view.BtnAccept, view.BtnRefuse, view.BtnRemove }
+            .Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        return shown.Count == 1 && shown[0] == button(view) ? null
+            : $"the card offers {string.Join(", ", shown.Select(b => b.GameObject.Name))}, not only the {action}";
     }
 
     private static async Task SendFriendActionAsync(PlayedGame game, Func<FriendProfileView, ButtonEx> button)
@@ -383,6 +427,57 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnStop.GameObject.ActiveInHierarchy).BtnStop, "stop");
         await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the stop's question");
         await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
+    }
+
+    // The sample's first dispatch offer, its unit choice opened from the offer list.
+    private static async Task ReachDispatchUnitsAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.ExpeditionTop);
+        await Play(game, "click \"派遣先を選ぶ\" 5\nclick \"派遣する\" 5");
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage is ExpeditionUnitListPage { subView: not null } && !Loading.IsShown, "the unit choice");
+    }
+
+    private static async Task SendDispatchStartAsync(PlayedGame game)
+    {
+        var page = game.Page<ExpeditionUnitListPage>();
+        foreach (var unit in new[] { SampleGameIds.UnitRei, SampleGameIds.UnitKai })
+        {
+            await game.RunUntil(() => page.subView!.Contents.Any(c => c.UnitId == unit && c.UnitIcon?.GameObject.ActiveInHierarchy == true), $"unit {unit}");
+            await game.Tap(page.subView!.Contents.First(c => c.UnitId == unit).UnitIcon!.Button, $"unit {unit}");
+        }
+        await game.RunUntil(() => page.StartPopup is { IsOpen: true }, "the start's question");
+        await game.Tap(page.StartPopup!.BtnStart, "start");
+    }
+
+    // Out of range, the dispatch's choice and its offer list are gone from the way back.
+    private static string? BackLeadsToTheTopPage(PlayedGame game)
+    {
+        var back = BackManager.Entries.Select(e => e.PageType).ToList();
+        return back.SequenceEqual([PageType.Top]) ? null : $"the way back goes through {string.Join(", ", back)}";
+    }
+
+    private static async Task SendForceClearAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnForceClear.GameObject.ActiveInHierarchy).BtnForceClear, "collect now");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the price's question");
+        // the card's own button of the same words is drawn first, under the question
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("expedition_btn_force_clear")}\"#2 5");
+    }
+
+    // The sample's first unit raised to its level cap on the level-up page, the evolution's materials held.
+    private static async Task ReachEvolutionAsync(PlayedGame game)
+    {
+        await ReachLevelUpAsync(game);
+        await Play(game, """
+            click Default/UIArea/UnitLvupSelectMaterialView/AutoButton 10
+            click Default/UIArea/UnitLvupSelectMaterialView/DecideButton
+            click "はい"
+            """);
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.UnitLvupResult && !Loading.IsShown, "the level-up's result");
+        await game.OpenPageAsync(new Zarne.Home.Units.UnitEvolveSelectMaterialRequest(SampleGameIds.UnitRei));
+        var model = game.Page<Zarne.Home.Units.UnitEvolveSelectMaterialPage>().Model!;
+        await game.RunUntil(() => model.UserUnit?.Level == model.UnitBeforeMaxLv && model.HasAllMaterials && model.PossessionCoin >= model.Coin,
+            "the unit at its cap with the materials and gold");
     }
 
     private static async Task SendLevelUpAsync(PlayedGame game)
