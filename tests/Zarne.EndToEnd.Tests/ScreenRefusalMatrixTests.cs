@@ -24,7 +24,7 @@ namespace Zarne.EndToEnd.Tests;
 /// a page he was on before shows what it showed, and neither the stand-in's rows nor the client's cache read
 /// back any different from before the tap.
 /// </summary>
-public sealed class ScreenRefusalMatrixTests
+public sealed partial class ScreenRefusalMatrixTests
 {
     /// <param name="Path">the call the screen sends</param>
     /// <param name="Reach">from the quiet top page to just before the call</param>
@@ -83,10 +83,19 @@ public sealed class ScreenRefusalMatrixTests
             Shows: _ => () => PresentsShown() == 0 ? null : "the refused present box lists presents"),
         ["news"] = new("information/index", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Info.InfoRequest()), PageType.Top),
         ["help"] = new("help/list", g => g.OpenPageAsync(PageType.Option), g => Switch(g, PageRequest.Of(PageType.Help)), PageType.Option),
+        // the tips read on the device are reported as the archive opens
+        ["scenario archive"] = new("tips/save", g => ReachOptionWithATipReadAsync(g, unknownToTheServer: true), g => Switch(g, new Zarne.Home.Archive.ScenarioArchiveRequest()), PageType.Option),
+        ["received presents"] = new("present/get_received_list", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceivedList, "the received tab"),
+            PageType.PresentBox),
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
 
         // What a player does on a screen.
         ["draw"] = new("gacha/draw", ReachLotteryAsync, SendDrawAsync, PageType.Gacha),
+        ["lottery rates"] = new("gacha/rate_list", ReachLotteryAsync, g => g.Tap(CentredLottery(g).View!.Detail.RatesButton, "the rates"), PageType.Gacha),
+        ["present receive"] = new("present/receive", ReachPresentsAsync,
+            g => g.Tap(Presents(g).View!.Contents.First(c => c.BtnReceive.GameObject.ActiveInHierarchy).BtnReceive, "a present's receive"), PageType.PresentBox),
+        ["presents receive-all"] = new("present/receive_all", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceiveAll, "receive all"),
+            PageType.PresentBox),
         ["craft"] = new("recipe/create", ReachCraftAsync, g => g.Tap(g.Page<AtelierConfirmPage>().View!.BtnExecute, "craft"), PageType.AtelierConfirm),
         ["item sale"] = new("item/sell", ReachSaleAsync,
             g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
@@ -243,10 +252,14 @@ public sealed class ScreenRefusalMatrixTests
     }
 
     // A tip read on the loading overlay waits on the device for the next home index to carry it.
-    private static async Task ReachOptionWithATipReadAsync(PlayedGame game)
+    private static async Task ReachOptionWithATipReadAsync(PlayedGame game) => await ReachOptionWithATipReadAsync(game, unknownToTheServer: false);
+
+    private static async Task ReachOptionWithATipReadAsync(PlayedGame game, bool unknownToTheServer)
     {
         await game.OpenPageAsync(PageType.Option);
-        LocalTipsReadFlag.SetFlag(Zarne.Master.Tips.GetAll().First().tips_id);
+        var known = LocalUser.Instance.AlreadyShowTipsIdList;
+        var tip = Zarne.Master.Tips.GetAll().Select(t => t.tips_id).First(id => !unknownToTheServer || !known.Contains(id));
+        LocalTipsReadFlag.SetFlag(tip);
     }
 
     // A recommended agent's profile, opened from the friend page's recommendations: going back reloads the friend page.
@@ -267,9 +280,21 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.Any(p => p.IsActive), "the centred lottery");
     }
 
+    private static Zarne.Home.Gacha.NormalGachaPresenter CentredLottery(PlayedGame game) =>
+        Assert.IsType<Zarne.Home.Gacha.NormalGachaPresenter>(game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.First(p => p.IsActive));
+
+    private static Zarne.Home.PresentBox.PresentBoxPage Presents(PlayedGame game) => game.Page<Zarne.Home.PresentBox.PresentBoxPage>();
+
+    // The new player's presents listed in the box.
+    private static async Task ReachPresentsAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.PresentBox);
+        await game.RunUntil(() => Presents(game).View?.Contents.Any(c => c.BtnReceive.GameObject.ActiveInHierarchy) == true, "the presents");
+    }
+
     private static async Task SendDrawAsync(PlayedGame game)
     {
-        var lottery = Assert.IsType<Zarne.Home.Gacha.NormalGachaPresenter>(game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.First(p => p.IsActive));
+        var lottery = CentredLottery(game);
         await game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
         await game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
         await game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
