@@ -125,6 +125,11 @@ public sealed partial class ScreenRefusalMatrixTests
         ["evolution"] = new("unit/evolve", ReachEvolutionAsync,
             g => PlayAndStopAtTheRefusal(g, "click \"進化する\" 5\nclick \"はい\" 5"), PageType.UnitEvolveSelectMaterial),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
+        ["weapon lock"] = new("weapon/lock", ReachWeaponDetailAsync, g => g.Tap(WeaponDetailPopup.Instance.BtnLock, "lock"), PageType.PossessionList),
+        ["transfer password"] = new("user/set_transfer_password", g => g.OpenPageAsync(PageType.AccountTransferSetting),
+            g => SendPasswordAsync(g, g.Page<Zarne.Title.Account.AccountTransferSettingPage>()), PageType.AccountTransferSetting),
+        ["linking password"] = new("user/set_relation_password", g => g.OpenPageAsync(PageType.AccountRelationSetting),
+            g => SendPasswordAsync(g, g.Page<Zarne.Title.Account.AccountRelationSettingPage>()), PageType.AccountRelationSetting),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
             g => g.Tap(g.Page<MyProfileBGSelectPage>().View!.Shown.First().Btn, "a background"), PageType.MyProfileBGSelect),
@@ -537,6 +542,28 @@ public sealed partial class ScreenRefusalMatrixTests
         await game.Tap(page.View.OtherListView.VisibleIcons().Single(i => i.ItemID == SampleGameIds.ItemStaminaSmall).Button, "the small drink");
         await game.Tap(popups.ItemPopups!.DetailPopup.BtnUse, "use");
         await game.RunUntil(() => popups.ItemPopups.UsePopup.IsOpen, "the use popup");
+    }
+
+    // A starter weapon's detail, opened from the possession list's equipment tab.
+    private static async Task ReachWeaponDetailAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.PossessionList);
+        var page = game.Page<PossessionListPage>();
+        await game.Tap(page.View!.Tabs[PossessionCategoryType.Equipment].Btn, "the equipment tab");
+        await game.RunUntil(() => page.View.WeaponListView.Icons.Any(i => i.UserWeaponID != 0 && i.GameObject.ActiveInHierarchy), "the weapons");
+        await game.Tap(page.View.WeaponListView.Icons.First(i => i.UserWeaponID != 0 && i.GameObject.ActiveInHierarchy).Button, "a weapon");
+        await game.RunUntil(() => WeaponDetailPopup.Instance.IsOpen, "the weapon's detail");
+    }
+
+    private static async Task SendPasswordAsync<TView, TModel>(PlayedGame game, Zarne.Title.Account.AccountSettingPageBase<TView, TModel> page)
+        where TView : Zarne.Title.Account.AccountSettingView where TModel : Zarne.Title.Account.AccountSettingModel, new()
+    {
+        await game.Tap(page.View!.BtnChangePassword, "the password's change");
+        await game.RunUntil(() => page.PasswordChangePopup is { IsOpen: true }, "the password popup");
+        await game.Tap(page.PasswordChangePopup!.InputField, "the password field");
+        game.Host.Type("Agent007");
+        await game.Frames(2);
+        await game.Tap(page.PasswordChangePopup.BtnPositive, "decide");
     }
 
     private static async Task SendCommentAsync(PlayedGame game)
