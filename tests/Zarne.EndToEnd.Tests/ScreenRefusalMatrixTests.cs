@@ -96,6 +96,20 @@ public sealed partial class ScreenRefusalMatrixTests
             g => g.Tap(Presents(g).View!.Contents.First(c => c.BtnReceive.GameObject.ActiveInHierarchy).BtnReceive, "a present's receive"), PageType.PresentBox),
         ["presents receive-all"] = new("present/receive_all", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceiveAll, "receive all"),
             PageType.PresentBox),
+        ["notice read"] = new("information/read", ReachNewNoticeAsync, g => g.Tap(NewNotice(g).Title, "the new notice"), PageType.Info),
+        // the tab the player chose stays, with no shop in it
+        ["exchange shops"] = new("exchange/list", ReachShopAsync, g => g.Tap(g.Page<Zarne.Home.Shop.ShopTopPage>().View!.BtnExchangeShopTab, "the exchange tab"),
+            PageType.Shop, ShowsAsBefore: false, Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View.Cells.Count: 0 }
+                ? null : "the refused exchange tab lists shops or goods"),
+        // the crystal shop ends with the notice, back on the option page
+        ["crystal shop"] = new("billing/top", g => g.OpenPageAsync(PageType.Option),
+            g => g.Tap(g.Page<Zarne.Home.Option.OptionTopPage>().View!.btnCrystalShop, "the crystal shop button"), PageType.Option),
+        // back at the birth month's input, the month not kept
+        ["birth month"] = new("billing/regist_birthday", ReachBirthMonthAsync,
+            g => g.Tap(Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter!.View!.Confirm.BtnOk, "the month confirmed"), PageType.Option,
+            Words: s => RefusalNotice.MessageOf(s, "purchase_age_register_error"), ShowsAsBefore: false,
+            Shows: g => () => Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter?.View?.Verification is { IsOpen: true }
+                && g.Server.Players.Billing.Birthday(LocalUser.Instance.UserID) is not > 0 ? null : "not back at the birth month's input"),
         ["craft"] = new("recipe/create", ReachCraftAsync, g => g.Tap(g.Page<AtelierConfirmPage>().View!.BtnExecute, "craft"), PageType.AtelierConfirm),
         ["item sale"] = new("item/sell", ReachSaleAsync,
             g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
@@ -295,6 +309,37 @@ public sealed partial class ScreenRefusalMatrixTests
     {
         await game.OpenPageAsync(PageType.PresentBox);
         await game.RunUntil(() => Presents(game).View?.Contents.Any(c => c.BtnReceive.GameObject.ActiveInHierarchy) == true, "the presents");
+    }
+
+    private static Zarne.Home.Info.InfoElement NewNotice(PlayedGame game) =>
+        game.Page<Zarne.Home.Info.InfoPage>().View!.CreatedInfoElements.First(e => e.Title.IsNewShown && e.GameObject.ActiveInHierarchy);
+
+    private static async Task ReachNewNoticeAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(new Zarne.Home.Info.InfoRequest());
+        await game.RunUntil(() => game.Page<Zarne.Home.Info.InfoPage>().View?.CreatedInfoElements.Any(e => e.Title.IsNewShown && e.GameObject.ActiveInHierarchy)
+            == true, "a new notice");
+    }
+
+    private static async Task ReachShopAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Shop);
+        var top = game.Page<Zarne.Home.Shop.ShopTopPage>();
+        await game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
+    }
+
+    // A first purchase asks for the birth month: typed and registered, its confirmation open.
+    private static async Task ReachBirthMonthAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Option);
+        await game.Tap(game.Page<Zarne.Home.Option.OptionTopPage>().View!.btnCrystalShop, "the crystal shop button");
+        await game.RunUntil(() => Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter?.View?.Verification is { IsOpen: true }, "the birth-month input");
+        var age = Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter!.View!;
+        await game.Tap(age.Verification.InputField, "the month field");
+        game.Host.Type("199004");
+        await game.Frames(2);
+        await game.Tap(age.Verification.BtnRegister, "register");
+        await game.RunUntil(() => age.Confirm.IsOpen, "the month's confirmation");
     }
 
     private static async Task SendDrawAsync(PlayedGame game)
