@@ -84,22 +84,26 @@ public sealed partial class ScreenRefusalMatrixTests
         ["news"] = new("information/index", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Info.InfoRequest()), PageType.Top),
         ["help"] = new("help/list", g => g.OpenPageAsync(PageType.Option), g => Switch(g, PageRequest.Of(PageType.Help)), PageType.Option),
         // the tips read on the device are reported as the archive opens
-        ["scenario archive"] = new("tips/save", g => ReachOptionWithATipReadAsync(g, unknownToTheServer: true), g => Switch(g, new Zarne.Home.Archive.ScenarioArchiveRequest()), PageType.Option),
+        ["scenario archive"] = new("tips/save", g => ReachOptionWithATipReadAsync(g, unknownToTheServer: true),
+            g => Switch(g, new Zarne.Home.Archive.ScenarioArchiveRequest()), PageType.Option),
         ["received presents"] = new("present/get_received_list", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceivedList, "the received tab"),
             PageType.PresentBox),
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
 
         // What a player does on a screen.
         ["draw"] = new("gacha/draw", ReachLotteryAsync, SendDrawAsync, PageType.Gacha),
-        ["lottery rates"] = new("gacha/rate_list", ReachLotteryAsync, g => g.Tap(CentredLottery(g).View!.Detail.RatesButton, "the rates"), PageType.Gacha),
+        ["lottery rates"] = new("gacha/rate_list", ReachLotteryAsync, g => g.Tap(CentredLottery(g).View!.Detail.RatesButton, "the rates"),
+            PageType.Gacha),
         ["present receive"] = new("present/receive", ReachPresentsAsync,
-            g => g.Tap(Presents(g).View!.Contents.First(c => c.BtnReceive.GameObject.ActiveInHierarchy).BtnReceive, "a present's receive"), PageType.PresentBox),
+            g => g.Tap(Presents(g).View!.Contents.First(c => c.BtnReceive.GameObject.ActiveInHierarchy).BtnReceive, "a present's receive"),
+            PageType.PresentBox),
         ["presents receive-all"] = new("present/receive_all", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceiveAll, "receive all"),
             PageType.PresentBox),
         ["notice read"] = new("information/read", ReachNewNoticeAsync, g => g.Tap(NewNotice(g).Title, "the new notice"), PageType.Info),
         // the tab the player chose stays, with no shop in it
-        ["exchange shops"] = new("exchange/list", ReachShopAsync, g => g.Tap(g.Page<Zarne.Home.Shop.ShopTopPage>().View!.BtnExchangeShopTab, "the exchange tab"),
-            PageType.Shop, ShowsAsBefore: false, Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View.Cells.Count: 0 }
+        ["exchange shops"] = new("exchange/list", ReachShopAsync,
+            g => g.Tap(g.Page<Zarne.Home.Shop.ShopTopPage>().View!.BtnExchangeShopTab, "the exchange tab"), PageType.Shop, ShowsAsBefore: false,
+            Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View.Cells.Count: 0 }
                 ? null : "the refused exchange tab lists shops or goods"),
         // the crystal shop ends with the notice, back on the option page
         ["crystal shop"] = new("billing/top", g => g.OpenPageAsync(PageType.Option),
