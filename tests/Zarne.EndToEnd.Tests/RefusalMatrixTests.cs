@@ -30,10 +30,7 @@ public sealed class RefusalMatrixTests
         [nameof(API.ZoqStart)] = [6000000],
     };
 
-    private static IEnumerable<MethodInfo> Calls() =>
-        typeof(API).GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(m => m.ReturnType.IsGenericType && m.ReturnType.GetGenericTypeDefinition() == typeof(RequestObject<>))
-            .OrderBy(m => m.Name, StringComparer.Ordinal).ThenBy(m => m.GetParameters().Length);
+    private static IEnumerable<MethodInfo> Calls() => EndpointCatalogue.Methods();
 
     public static TheoryData<string, int> Matrix()
     {
@@ -69,7 +66,7 @@ public sealed class RefusalMatrixTests
 
         e2e.Server.Faults.Enqueue(FaultQueue.AnyPath, Fault.Status(status));
         var method = Calls().First(m => m.Name == name);
-        var call = (IRequestObject)method.Invoke(null, method.GetParameters().Select(Argument).ToArray())!;
+        var call = EndpointCatalogue.Invoke(method);
         var watched = Watch(call);
         await e2e.RunUntil(() => watched.Ended || e2e.Dialogs.Stack.Count > 0, $"{name} refused with {status}");
 
@@ -109,37 +106,6 @@ public sealed class RefusalMatrixTests
         public void OnNext(T value) => watcher.OnNext(value!);
         public void OnCompleted() => watcher.OnCompleted();
         public void OnError(Exception error) => watcher.OnError(error);
-    }
-
-    // Plain values of each kind: the stand-in never runs the call, so only the request must build.
-    private static object? Argument(ParameterInfo p)
-    {
-        var t = p.ParameterType;
-        if (t == typeof(int)) return 1;
-        if (t == typeof(long)) return 1L;
-        if (t == typeof(bool)) return false;
-        if (t == typeof(string)) return "a1";
-        if (t.IsEnum) return Enum.GetValues(t).GetValue(0);
-        if (Nullable.GetUnderlyingType(t) is not null || p.HasDefaultValue) return p.HasDefaultValue ? p.DefaultValue : null;
-        if (t == typeof(IEnumerable<int>)) return new[] { 1 };
-        if (t == typeof(IEnumerable<(int, int)>)) return new[] { (1, 1) };
-        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(IEnumerable<>)) return Array.CreateInstance(t.GetGenericArguments()[0], 0);
-        if (t == typeof(IDeckModel)) return new Deck();
-        if (t.IsValueType) return Activator.CreateInstance(t);
-        throw new NotSupportedException($"no plain value for {t} of {p.Member.Name}");
-    }
-
-    private sealed class Deck : IDeckModel
-    {
-        public int Id => 1;
-        public string Name => "a1";
-        public IReadOnlyList<IDeckMemberModel> Members { get; } = [new Column(), new Column(), new Column()];
-    }
-
-    private sealed class Column : IDeckMemberModel
-    {
-        public int MainUnitID => 0;
-        public int SubUnitID => 0;
     }
 
     private static string Snapshot(Pipeline e2e, int userId)

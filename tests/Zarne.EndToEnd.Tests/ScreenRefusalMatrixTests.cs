@@ -24,7 +24,7 @@ namespace Zarne.EndToEnd.Tests;
 /// a page he was on before shows what it showed, and neither the stand-in's rows nor the client's cache read
 /// back any different from before the tap.
 /// </summary>
-public sealed class ScreenRefusalMatrixTests
+public sealed partial class ScreenRefusalMatrixTests
 {
     /// <param name="Path">the call the screen sends</param>
     /// <param name="Reach">from the quiet top page to just before the call</param>
@@ -36,9 +36,13 @@ public sealed class ScreenRefusalMatrixTests
     /// he sent the call from, that page shows what it showed before</param>
     /// <param name="ShowsAsBefore">false where the call was sent from a scene over the page (a story), which the refusal ends</param>
     /// <param name="Shows">read before the call: gives why the page, once the notice closed, shows other than it should, or null</param>
+    /// <param name="Tells">for a status that tells the screen news (an invitation withdrawn meanwhile), reads the page once the notice
+    /// closed: why it does not show the news, or null; such a page is not compared with before</param>
+    /// <param name="LeavesFor">the page a status of the screen's own sends the player to once the notice closed, or null</param>
     private sealed record Row(string Path, Func<PlayedGame, Task> Reach, Func<PlayedGame, Task> Send, PageType StaysOn, int[]? FeatureRefusals = null,
         Func<ResStatusCode, string?>? Words = null, PageType? AfterClose = null, bool ShowsAsBefore = true,
-        Func<PlayedGame, Func<string?>>? Shows = null);
+        Func<PlayedGame, Func<string?>>? Shows = null, Func<ResStatusCode, Func<PlayedGame, string?>?>? Tells = null,
+        Func<ResStatusCode, PageType?>? LeavesFor = null);
 
     private const int SampleEvent = 1;
 
@@ -58,12 +62,17 @@ public sealed class ScreenRefusalMatrixTests
         ["friend search"] = new("friend/search", ReachFriendSearchWithAnIdAsync,
             g => g.Tap(g.Page<FriendListPage>().View!.BtnExecuteSearch, "search"), PageType.FriendList, [1000000],
             s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
-        ["friend request"] = new("friend/invite", ReachFriendProfileAsync, g => SendFriendActionAsync(g, v => v.BtnInvite), PageType.FriendProfile),
-        ["friend accept"] = new("friend/ok_invite", g => ReachAgentAsync(g, invitedBy: true),
-            g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile),
-        ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, invitedBy: true),
+        ["friend request"] = new("friend/invite", ReachFriendProfileAsync, g => SendFriendActionAsync(g, v => v.BtnInvite), PageType.FriendProfile,
+            [1000001, 1000002, 1000004, 1000005, 1000006, 1000007, 1000008], FriendWordOf),
+        ["friend request withdrawal"] = new("friend/cancel_invite", g => ReachAgentAsync(g, Relation.Inviting),
+            g => SendFriendActionAsync(g, v => v.BtnCancel), PageType.FriendProfile, [1000009], FriendWordOf,
+            Tells: s => s == ResStatusCode.InviteCanceledAlreadyFriend ? g => CardOffers(g, v => v.BtnRemove, "removal") : null),
+        ["friend accept"] = new("friend/ok_invite", g => ReachAgentAsync(g, Relation.InvitedBy),
+            g => SendFriendActionAsync(g, v => v.BtnAccept), PageType.FriendProfile, [1000003, 1000007, 1000008], FriendWordOf,
+            Tells: s => s == ResStatusCode.AlreadyInviteCancel ? g => CardOffers(g, v => v.BtnInvite, "request") : null),
+        ["friend refuse"] = new("friend/ng_invite", g => ReachAgentAsync(g, Relation.InvitedBy),
             g => SendFriendActionAsync(g, v => v.BtnRefuse), PageType.FriendProfile),
-        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, invitedBy: false),
+        ["friend remove"] = new("friend/delete", g => ReachAgentAsync(g, Relation.Friend),
             g => SendFriendActionAsync(g, v => v.BtnRemove), PageType.FriendProfile),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
@@ -74,10 +83,37 @@ public sealed class ScreenRefusalMatrixTests
             Shows: _ => () => PresentsShown() == 0 ? null : "the refused present box lists presents"),
         ["news"] = new("information/index", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Info.InfoRequest()), PageType.Top),
         ["help"] = new("help/list", g => g.OpenPageAsync(PageType.Option), g => Switch(g, PageRequest.Of(PageType.Help)), PageType.Option),
+        // the tips read on the device are reported as the archive opens
+        ["scenario archive"] = new("tips/save", g => ReachOptionWithATipReadAsync(g, unknownToTheServer: true),
+            g => Switch(g, new Zarne.Home.Archive.ScenarioArchiveRequest()), PageType.Option),
+        ["received presents"] = new("present/get_received_list", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceivedList, "the received tab"),
+            PageType.PresentBox),
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
 
         // What a player does on a screen.
         ["draw"] = new("gacha/draw", ReachLotteryAsync, SendDrawAsync, PageType.Gacha),
+        ["lottery rates"] = new("gacha/rate_list", ReachLotteryAsync, g => g.Tap(CentredLottery(g).View!.Detail.RatesButton, "the rates"),
+            PageType.Gacha),
+        ["present receive"] = new("present/receive", ReachPresentsAsync,
+            g => g.Tap(Presents(g).View!.Contents.First(c => c.BtnReceive.GameObject.ActiveInHierarchy).BtnReceive, "a present's receive"),
+            PageType.PresentBox),
+        ["presents receive-all"] = new("present/receive_all", ReachPresentsAsync, g => g.Tap(Presents(g).View!.BtnReceiveAll, "receive all"),
+            PageType.PresentBox),
+        ["notice read"] = new("information/read", ReachNewNoticeAsync, g => g.Tap(NewNotice(g).Title, "the new notice"), PageType.Info),
+        // the tab the player chose stays, with no shop in it
+        ["exchange shops"] = new("exchange/list", ReachShopAsync,
+            g => g.Tap(g.Page<Zarne.Home.Shop.ShopTopPage>().View!.BtnExchangeShopTab, "the exchange tab"), PageType.Shop, ShowsAsBefore: false,
+            Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View.Cells.Count: 0 }
+                ? null : "the refused exchange tab lists shops or goods"),
+        // the crystal shop ends with the notice, back on the option page
+        ["crystal shop"] = new("billing/top", g => g.OpenPageAsync(PageType.Option),
+            g => g.Tap(g.Page<Zarne.Home.Option.OptionTopPage>().View!.btnCrystalShop, "the crystal shop button"), PageType.Option),
+        // back at the birth month's input, the month not kept
+        ["birth month"] = new("billing/regist_birthday", ReachBirthMonthAsync,
+            g => g.Tap(Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter!.View!.Confirm.BtnOk, "the month confirmed"), PageType.Option,
+            Words: s => RefusalNotice.MessageOf(s, "purchase_age_register_error"), ShowsAsBefore: false,
+            Shows: g => () => Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter?.View?.Verification is { IsOpen: true }
+                && g.Server.Players.Billing.Birthday(LocalUser.Instance.UserID) is not > 0 ? null : "not back at the birth month's input"),
         ["craft"] = new("recipe/create", ReachCraftAsync, g => g.Tap(g.Page<AtelierConfirmPage>().View!.BtnExecute, "craft"), PageType.AtelierConfirm),
         ["item sale"] = new("item/sell", ReachSaleAsync,
             g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
@@ -99,7 +135,19 @@ public sealed class ScreenRefusalMatrixTests
         ["dispatch end"] = new("zoq/clear", g => ReachDispatchAsync(g, ended: true),
             g => g.Tap(g.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnClear.GameObject.ActiveInHierarchy).BtnClear, "collect"),
             PageType.ExpeditionTop),
+        ["dispatch start"] = new("zoq/start", ReachDispatchUnitsAsync, SendDispatchStartAsync, PageType.ExpeditionUnitList, [6000000],
+            s => s == ResStatusCode.ZoqIndexOutOfRange ? WordManager.GetWord("error_zoq_index_out_of_range") : null,
+            Tells: s => s == ResStatusCode.ZoqIndexOutOfRange ? BackLeadsToTheTopPage : null,
+            LeavesFor: s => s == ResStatusCode.ZoqIndexOutOfRange ? PageType.ExpeditionTop : null),
+        ["dispatch force-collect"] = new("zoq/force_clear", g => ReachDispatchAsync(g, ended: false), SendForceClearAsync, PageType.ExpeditionTop),
+        ["evolution"] = new("unit/evolve", ReachEvolutionAsync,
+            g => PlayAndStopAtTheRefusal(g, "click \"進化する\" 5\nclick \"はい\" 5"), PageType.UnitEvolveSelectMaterial),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
+        ["weapon lock"] = new("weapon/lock", ReachWeaponDetailAsync, g => g.Tap(WeaponDetailPopup.Instance.BtnLock, "lock"), PageType.PossessionList),
+        ["transfer password"] = new("user/set_transfer_password", g => g.OpenPageAsync(PageType.AccountTransferSetting),
+            g => SendPasswordAsync(g, g.Page<Zarne.Title.Account.AccountTransferSettingPage>()), PageType.AccountTransferSetting),
+        ["linking password"] = new("user/set_relation_password", g => g.OpenPageAsync(PageType.AccountRelationSetting),
+            g => SendPasswordAsync(g, g.Page<Zarne.Title.Account.AccountRelationSettingPage>()), PageType.AccountRelationSetting),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
             g => g.Tap(g.Page<MyProfileBGSelectPage>().View!.Shown.First().Btn, "a background"), PageType.MyProfileBGSelect),
@@ -151,11 +199,13 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => !Loading.IsShown && HomePresenter.Instance!.CurrentPage?.PageType == row.StaysOn, "the page the player stays on");
 
         await CloseNoticeAsync(game, words);
-        var after = row.AfterClose ?? row.StaysOn;
+        var after = row.LeavesFor?.Invoke((ResStatusCode)status) ?? row.AfterClose ?? row.StaysOn;
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == after, $"the {after} page once the notice closed");
         await game.Frames(30);
         Assert.Equal(after, HomePresenter.Instance!.CurrentPage?.PageType);
-        if (after == from && row.ShowsAsBefore)
+        var tells = row.Tells?.Invoke((ResStatusCode)status);
+        if (tells?.Invoke(game) is { } untold) Assert.Fail(untold);
+        if (after == from && row.ShowsAsBefore && tells is null)
         {
             var now = Shown(game);
             Assert.True(shown.SequenceEqual(now), $"gone: {string.Join(" | ", Less(shown, now))}; new: {string.Join(" | ", Less(now, shown))}");
@@ -225,10 +275,14 @@ public sealed class ScreenRefusalMatrixTests
     }
 
     // A tip read on the loading overlay waits on the device for the next home index to carry it.
-    private static async Task ReachOptionWithATipReadAsync(PlayedGame game)
+    private static async Task ReachOptionWithATipReadAsync(PlayedGame game) => await ReachOptionWithATipReadAsync(game, unknownToTheServer: false);
+
+    private static async Task ReachOptionWithATipReadAsync(PlayedGame game, bool unknownToTheServer)
     {
         await game.OpenPageAsync(PageType.Option);
-        LocalTipsReadFlag.SetFlag(Zarne.Master.Tips.GetAll().First().tips_id);
+        var known = LocalUser.Instance.AlreadyShowTipsIdList;
+        var tip = Zarne.Master.Tips.GetAll().Select(t => t.tips_id).First(id => !unknownToTheServer || !known.Contains(id));
+        LocalTipsReadFlag.SetFlag(tip);
     }
 
     // A recommended agent's profile, opened from the friend page's recommendations: going back reloads the friend page.
@@ -249,32 +303,101 @@ public sealed class ScreenRefusalMatrixTests
         await game.RunUntil(() => game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.Any(p => p.IsActive), "the centred lottery");
     }
 
+    private static Zarne.Home.Gacha.NormalGachaPresenter CentredLottery(PlayedGame game) =>
+        Assert.IsType<Zarne.Home.Gacha.NormalGachaPresenter>(game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.First(p => p.IsActive));
+
+    private static Zarne.Home.PresentBox.PresentBoxPage Presents(PlayedGame game) => game.Page<Zarne.Home.PresentBox.PresentBoxPage>();
+
+    // The new player's presents listed in the box.
+    private static async Task ReachPresentsAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.PresentBox);
+        await game.RunUntil(() => Presents(game).View?.Contents.Any(c => c.BtnReceive.GameObject.ActiveInHierarchy) == true, "the presents");
+    }
+
+    private static Zarne.Home.Info.InfoElement NewNotice(PlayedGame game) =>
+        game.Page<Zarne.Home.Info.InfoPage>().View!.CreatedInfoElements.First(e => e.Title.IsNewShown && e.GameObject.ActiveInHierarchy);
+
+    private static async Task ReachNewNoticeAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(new Zarne.Home.Info.InfoRequest());
+        await game.RunUntil(() => game.Page<Zarne.Home.Info.InfoPage>().View?.CreatedInfoElements.Any(e => e.Title.IsNewShown && e.GameObject.ActiveInHierarchy)
+            == true, "a new notice");
+    }
+
+    private static async Task ReachShopAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Shop);
+        var top = game.Page<Zarne.Home.Shop.ShopTopPage>();
+        await game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
+    }
+
+    // A first purchase asks for the birth month: typed and registered, its confirmation open.
+    private static async Task ReachBirthMonthAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Option);
+        await game.Tap(game.Page<Zarne.Home.Option.OptionTopPage>().View!.btnCrystalShop, "the crystal shop button");
+        await game.RunUntil(() => Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter?.View?.Verification is { IsOpen: true }, "the birth-month input");
+        var age = Zarne.Home.Purchase.ItemPurchaseManager.AgePresenter!.View!;
+        await game.Tap(age.Verification.InputField, "the month field");
+        game.Host.Type("199004");
+        await game.Frames(2);
+        await game.Tap(age.Verification.BtnRegister, "register");
+        await game.RunUntil(() => age.Confirm.IsOpen, "the month's confirmation");
+    }
+
     private static async Task SendDrawAsync(PlayedGame game)
     {
-        var lottery = Assert.IsType<Zarne.Home.Gacha.NormalGachaPresenter>(game.Page<Zarne.Home.Gacha.GachaListPage>().Presenters.First(p => p.IsActive));
+        var lottery = CentredLottery(game);
         await game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
         await game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
         await game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
     }
 
-    // A sample agent's profile, the agent inviting the player or already his friend.
-    private static async Task ReachAgentAsync(PlayedGame game, bool invitedBy)
+    private enum Relation
+    {
+        InvitedBy,
+        Inviting,
+        Friend,
+    }
+
+    // A sample agent's profile, the agent inviting the player, invited by him or already his friend.
+    private static async Task ReachAgentAsync(PlayedGame game, Relation relation)
     {
         var me = LocalUser.Instance.UserID;
         var agent = game.Server.Players.Accounts.FindUserId("sample-agent-3")!.Value;
         var friends = game.Server.Players.Friends;
-        if (invitedBy)
-        {
-            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(agent, me));
-        }
-        else
-        {
-            Assert.Equal(FriendOutcome.Done, friends.InviteFriend(me, agent));
-            Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
-        }
+        Assert.Equal(FriendOutcome.Done, relation == Relation.InvitedBy ? friends.InviteFriend(agent, me) : friends.InviteFriend(me, agent));
+        if (relation == Relation.Friend) Assert.Equal(FriendOutcome.Done, friends.AcceptFriendInvite(agent, me));
         await game.OpenPageAsync(new FriendProfileRequest(game.Server.Players.Load(agent)!.User.ViewUserId));
         await game.RunUntil(() => game.Page<FriendProfilePage>().View?.BtnInvite.GameObject.ActiveInHierarchy == false && !Loading.IsShown,
             "the agent's profile");
+    }
+
+    // The friend screens' own words for the refusals of their actions; any other status has the shared notice's.
+    private static readonly Dictionary<ResStatusCode, string> FriendWords = new()
+    {
+        [ResStatusCode.AlreadyFriendInvite] = "friend_already_invite",
+        [ResStatusCode.AlreadyFriend] = "friend_already_friend",
+        [ResStatusCode.AlreadyInviteCancel] = "friend_already_invite_cancel",
+        [ResStatusCode.AlreadyOpponentInvited] = "friend_already_opponent_invite",
+        [ResStatusCode.MyInviteCountLimit] = "friend_my_invite_limit",
+        [ResStatusCode.OpInviteCountLimit] = "friend_op_invieted_limit",
+        [ResStatusCode.MyFriendCountLimit] = "friend_my_friend_limit",
+        [ResStatusCode.OpFriendCountLimit] = "friend_op_friend_limit",
+        [ResStatusCode.InviteCanceledAlreadyFriend] = "friend_invite_canceled_alerady_friend",
+    };
+
+    private static string? FriendWordOf(ResStatusCode status) => FriendWords.TryGetValue(status, out var key) ? WordManager.GetWord(key) : null;
+
+    // The agent's card offers the one action of the relation the refusal told.
+    private static string? CardOffers(PlayedGame game, Func<FriendProfileView, ButtonEx> button, string action)
+    {
+        var view = game.Page<FriendProfilePage>().View!;
+        var shown = new[] { view.BtnInvite, view.BtnCancel, view.BtnAccept, view.BtnRefuse, view.BtnRemove }
+            .Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        return shown.Count == 1 && shown[0] == button(view) ? null
+            : $"the card offers {string.Join(", ", shown.Select(b => b.GameObject.Name))}, not only the {action}";
     }
 
     private static async Task SendFriendActionAsync(PlayedGame game, Func<FriendProfileView, ButtonEx> button)
@@ -385,6 +508,57 @@ public sealed class ScreenRefusalMatrixTests
         await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
     }
 
+    // The sample's first dispatch offer, its unit choice opened from the offer list.
+    private static async Task ReachDispatchUnitsAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.ExpeditionTop);
+        await Play(game, "click \"派遣先を選ぶ\" 5\nclick \"派遣する\" 5");
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage is ExpeditionUnitListPage { subView: not null } && !Loading.IsShown, "the unit choice");
+    }
+
+    private static async Task SendDispatchStartAsync(PlayedGame game)
+    {
+        var page = game.Page<ExpeditionUnitListPage>();
+        foreach (var unit in new[] { SampleGameIds.UnitRei, SampleGameIds.UnitKai })
+        {
+            await game.RunUntil(() => page.subView!.Contents.Any(c => c.UnitId == unit && c.UnitIcon?.GameObject.ActiveInHierarchy == true), $"unit {unit}");
+            await game.Tap(page.subView!.Contents.First(c => c.UnitId == unit).UnitIcon!.Button, $"unit {unit}");
+        }
+        await game.RunUntil(() => page.StartPopup is { IsOpen: true }, "the start's question");
+        await game.Tap(page.StartPopup!.BtnStart, "start");
+    }
+
+    // Out of range, the dispatch's choice and its offer list are gone from the way back.
+    private static string? BackLeadsToTheTopPage(PlayedGame game)
+    {
+        var back = BackManager.Entries.Select(e => e.PageType).ToList();
+        return back.SequenceEqual([PageType.Top]) ? null : $"the way back goes through {string.Join(", ", back)}";
+    }
+
+    private static async Task SendForceClearAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnForceClear.GameObject.ActiveInHierarchy).BtnForceClear, "collect now");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the price's question");
+        // the card's own button of the same words is drawn first, under the question
+        await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("expedition_btn_force_clear")}\"#2 5");
+    }
+
+    // The sample's first unit raised to its level cap on the level-up page, the evolution's materials held.
+    private static async Task ReachEvolutionAsync(PlayedGame game)
+    {
+        await ReachLevelUpAsync(game);
+        await Play(game, """
+            click Default/UIArea/UnitLvupSelectMaterialView/AutoButton 10
+            click Default/UIArea/UnitLvupSelectMaterialView/DecideButton
+            click "はい"
+            """);
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.UnitLvupResult && !Loading.IsShown, "the level-up's result");
+        await game.OpenPageAsync(new Zarne.Home.Units.UnitEvolveSelectMaterialRequest(SampleGameIds.UnitRei));
+        var model = game.Page<Zarne.Home.Units.UnitEvolveSelectMaterialPage>().Model!;
+        await game.RunUntil(() => model.UserUnit?.Level == model.UnitBeforeMaxLv && model.HasAllMaterials && model.PossessionCoin >= model.Coin,
+            "the unit at its cap with the materials and gold");
+    }
+
     private static async Task SendLevelUpAsync(PlayedGame game)
     {
         await game.Tap(game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!.DecideButton, "decide");
@@ -417,6 +591,28 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(page.View.OtherListView.VisibleIcons().Single(i => i.ItemID == SampleGameIds.ItemStaminaSmall).Button, "the small drink");
         await game.Tap(popups.ItemPopups!.DetailPopup.BtnUse, "use");
         await game.RunUntil(() => popups.ItemPopups.UsePopup.IsOpen, "the use popup");
+    }
+
+    // A starter weapon's detail, opened from the possession list's equipment tab.
+    private static async Task ReachWeaponDetailAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.PossessionList);
+        var page = game.Page<PossessionListPage>();
+        await game.Tap(page.View!.Tabs[PossessionCategoryType.Equipment].Btn, "the equipment tab");
+        await game.RunUntil(() => page.View.WeaponListView.Icons.Any(i => i.UserWeaponID != 0 && i.GameObject.ActiveInHierarchy), "the weapons");
+        await game.Tap(page.View.WeaponListView.Icons.First(i => i.UserWeaponID != 0 && i.GameObject.ActiveInHierarchy).Button, "a weapon");
+        await game.RunUntil(() => WeaponDetailPopup.Instance.IsOpen, "the weapon's detail");
+    }
+
+    private static async Task SendPasswordAsync<TView, TModel>(PlayedGame game, Zarne.Title.Account.AccountSettingPageBase<TView, TModel> page)
+        where TView : Zarne.Title.Account.AccountSettingView where TModel : Zarne.Title.Account.AccountSettingModel, new()
+    {
+        await game.Tap(page.View!.BtnChangePassword, "the password's change");
+        await game.RunUntil(() => page.PasswordChangePopup is { IsOpen: true }, "the password popup");
+        await game.Tap(page.PasswordChangePopup!.InputField, "the password field");
+        game.Host.Type("Agent007");
+        await game.Frames(2);
+        await game.Tap(page.PasswordChangePopup.BtnPositive, "decide");
     }
 
     private static async Task SendCommentAsync(PlayedGame game)

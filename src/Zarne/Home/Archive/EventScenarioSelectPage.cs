@@ -155,6 +155,13 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         Services.Loading.Show(LoadingType.Mini);
         API.ReleaseArchive(questId).Take(1).Subscribe(call =>
         {
+            // A refusal opened no story and took no item.
+            if (call.ResponseStatusCode != ResStatusCode.Success)
+            {
+                Services.Loading.Hide();
+                RefusalNotice.Show(call.ResponseStatusCode);
+                return;
+            }
             var user = Services.User;
             user.Update(call.Response.TUserArchiveList);
             user.UpdateResource(call.Response.UpdateResourceResult);

@@ -47,14 +47,15 @@ public abstract class ScenarioSelectPageBase<TRequest>(HomeServices services) : 
     public override void OnADVEnd(int questId)
     {
         Services.Loading.Show(LoadingType.Mini);
+        // A refused report marks nothing read: its notice shows over the list, which stays as it was.
         API.ReadArchive(questId).Take(1)
-            .Do(call =>
+            .Finally(() => Services.Loading.Hide())
+            .AcceptedOnly()
+            .Subscribe(call =>
             {
                 Services.User.Update(call.Response.TUserArchiveList);
                 OnADVClearAPISuccessed();
-            })
-            .Finally(() => Services.Loading.Hide())
-            .Subscribe()
+            }, RefusedCalls.LogUnlessRefused)
             .AddTo(storyDisposables);
     }
 

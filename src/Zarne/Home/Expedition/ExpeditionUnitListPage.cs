@@ -137,10 +137,11 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
                 });
                 return;
             }
-            // Any other refusal started nothing: the choice stays on this page.
+            // Any other refusal started nothing: the page is back as before the choice, as after the question's cancel.
             if (answer.ResponseStatusCode != ResStatusCode.Success)
             {
                 PopupManager.CloseLatest();
+                m.ClearSelection();
                 RefusalNotice.Show(answer.ResponseStatusCode);
                 return;
             }

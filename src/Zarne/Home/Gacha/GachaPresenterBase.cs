@@ -66,11 +66,20 @@ public abstract class GachaPresenterBase : IDisposable
     private IEnumerator RateRoutine(int gachaId)
     {
         Shell.Loading.Show(LoadingType.Mini);
-        Zoq.Gacha.ResponseRateList? answer = null;
-        using (API.GachaRateList(gachaId).Subscribe(r => answer = r.Response))
+        RequestObject<Zoq.Gacha.ResponseRateList>? call = null;
+        using (API.GachaRateList(gachaId).Subscribe(r => call = r))
         {
-            while (answer is null) yield return null;
+            while (call is null) yield return null;
         }
+        // A refusal has no rates to read: its notice shows over the lottery instead.
+        if (call.ResponseStatusCode != ResStatusCode.Success)
+        {
+            Shell.Loading.Hide();
+            rateRoutine = null;
+            RefusalNotice.Show(call.ResponseStatusCode);
+            yield break;
+        }
+        var answer = call.Response;
         if (!GachaRateModel.CanRead(answer))
         {
             // No rates to show: the tap opens nothing instead of ending the lottery page.

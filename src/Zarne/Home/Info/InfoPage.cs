@@ -44,9 +44,10 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
     public Func<DateTime?, IObservable<Zoq.Information.ResponseIndex>> FetchIndex { get; set; } =
         updatedAt => API.InfomationIndex(updatedAt).AcceptedOnly().Select(r => r.Response);
 
-    /// <summary>The report that a notice was read; the game server's by default.</summary>
+    /// <summary>The report that a notice was read; the game server's by default, whose refusal shows its notice and ends in a
+    /// <see cref="CallRefusedException"/>, so the notice stays folded and new.</summary>
     public Func<int, IObservable<Unit>> SendRead { get; set; } =
-        id => API.InfomationRead(id).Select(_ => Unit.Default);
+        id => API.InfomationRead(id).AcceptedOnly().Select(_ => Unit.Default);
 
     /// <summary>The store platform whose notices are listed.</summary>
     public Environment.AppStoreType StoreType { get; set; } = Environment.CurrentAppStoreType;
@@ -135,7 +136,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
             return;
         }
         openInfoDisposable?.Dispose();
-        openInfoDisposable = OpenInfo(dto).Subscribe(_ => { }, Zarne.Engine.Log.Exception);
+        openInfoDisposable = OpenInfo(dto).Subscribe(_ => { }, RefusedCalls.LogUnlessRefused);
     }
 
     /// <summary>Reads an unread notice on the server, then unfolds it; the overlay covers the wait either way.</summary>
@@ -162,7 +163,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
         openInfoDisposable?.Dispose();
         openInfoDisposable = OpenInfo(dto).Subscribe(_ => { }, e =>
         {
-            Zarne.Engine.Log.Exception(e);
+            RefusedCalls.LogUnlessRefused(e);
             done = true;
         }, () => done = true);
         while (!done) yield return null;

@@ -1,6 +1,5 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Gamecenter;
 using Zarne.Navigation;
 using Zarne.UI;
@@ -83,7 +82,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         Services.Loading.Show(LoadingType.Mini);
         helper.RestoreAchievements().Take(1)
             .Finally(() => Services.Loading.Hide())
-            .Subscribe(_ => helper.ShowAchivements(), Log.Exception);
+            .Subscribe(_ => helper.ShowAchivements(), RefusedCalls.LogUnlessRefused);
     }
 
     public void Dispose() => disposable.Dispose();

@@ -32,7 +32,8 @@ public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendPr
         var v = view;
         v.SetActive(false);
         v.OnInvite.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendInvitePopup(Services.Shell, u, Redraw, null))).AddTo(disposable);
-        v.OnCancel.Subscribe(_ => WithCard(u => FriendUtility.OpenInviteCancelPopup(Services.Shell, u, Redraw, null, null))).AddTo(disposable);
+        // refused as friends already, the card shows the removal instead of the withdrawal
+        v.OnCancel.Subscribe(_ => WithCard(u => FriendUtility.OpenInviteCancelPopup(Services.Shell, u, Redraw, null, Redraw))).AddTo(disposable);
         v.OnAccept.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendApprovalPopup(Services.Shell, u, Redraw, Redraw))).AddTo(disposable);
         v.OnRemove.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendRemovePopup(Services.Shell, u, Redraw, null))).AddTo(disposable);
         v.OnRefuse.Subscribe(_ => WithCard(u => FriendUtility.OpenApprovalNgPopup(Services.Shell, u, Redraw, Redraw))).AddTo(disposable);

@@ -68,8 +68,14 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
         services.Shell.Loading.Show(LoadingType.Mini);
         apiDisposables.Add(API.TutorialHowToPlaySave((int)tutorialType).Take(1).Subscribe(call =>
         {
-            services.User.Update(call.Response.TUserTutorialHowToPlayList);
             services.Shell.Loading.Hide();
+            // Refused, the guide is not kept as read: its notice shows and the guide comes again on the next visit.
+            if (call.ResponseStatusCode != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(call.ResponseStatusCode);
+                return;
+            }
+            services.User.Update(call.Response.TUserTutorialHowToPlayList);
         }));
     }
 

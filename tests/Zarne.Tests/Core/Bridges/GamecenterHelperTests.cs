@@ -1,6 +1,7 @@
 using Kelmoor;
 using Zarne.Gamecenter;
 using Zarne.Master;
+using Zarne.Net;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
 using Zoq.Gamecenter;
@@ -197,6 +198,35 @@ public sealed class GamecenterHelperTests
         var native = new RecordingNativeClass(KelmoorPlugins.DefaultGameServiceClass).Install();
         native.Results["getInvitationData"] = "invite:42";
         Assert.Equal("invite:42", GamecenterHelper.Instance.GetInvitationData());
+    }
+
+    [Theory]
+    [MemberData(nameof(Zarne.Tests.Net.Refusals.Each), MemberType = typeof(Zarne.Tests.Net.Refusals))]
+    public void A_refused_restore_is_shown_reports_nothing_and_ends_refused(ResStatusCode status)
+    {
+        using var bed = new BridgeTestBed();
+        using var net = new NetFixture();
+        net.UsePlainBodies();
+        var before = Achievements((3, "CgkI_three"), (5, "CgkI_five"));
+        try
+        {
+            var service = Use(signedIn: true);
+            var answer = new ResponseGetList();
+            answer.GamecenterIdListAll.AddRange([3, 5]);
+            net.Server.Handler = _ => FakeServer.Answer(answer, (int)status);
+            Exception? error = null;
+
+            GamecenterHelper.Instance.RestoreAchievements().Subscribe(_ => { }, e => error = e);
+            net.RunUntil(() => error is not null, "the refused restore");
+
+            Assert.IsType<CallRefusedException>(error);
+            Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(net.Dialogs.Stack).Message);
+            Assert.Empty(service.Calls);
+        }
+        finally
+        {
+            MasterTables.Install(before);
+        }
     }
 
     [Theory]

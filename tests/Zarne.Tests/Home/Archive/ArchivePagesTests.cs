@@ -119,6 +119,37 @@ public sealed class ArchivePagesTests : IDisposable
         Assert.False(Row(Second).imgNew!.ActiveSelf);
     }
 
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_unlock_or_read_report_is_shown_and_unlocks_takes_and_marks_nothing(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        LocalUser.Instance.Update([new TUserArchive { QuestId = First, ReadFlag = 1 }]);
+        LocalUser.Instance.Update([new TUserItem { ItemId = KeyItem, Amount = 2 }]);
+        OpenStories();
+
+        Press(Row(Second).BtnUnlock);
+        Press(_stories.ReleasePopup!.BtnDecide);
+        _bed.Answer("archive/release", new ResponseRelease
+        {
+            TUserArchiveList = { new TUserArchive { QuestId = Second, ReadFlag = 0 } },
+            UpdateResourceResult = new UpdateResourceResult { TUserItemList = { new TUserItem { ItemId = KeyItem, Amount = 0 } } },
+        }, (int)status);
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        dialogs.Press(0);
+        Assert.Equal(2, LocalUser.Instance.FindItem(KeyItem)?.amount);
+        Assert.True(Row(Second).BtnUnlock.GameObject.ActiveSelf);
+        Assert.False(LocalUser.Instance.UserArchive.Contains(Second));
+
+        // a replay's end reported as read is refused as well
+        _stories.OnADVEnd(Second);
+        _bed.Answer("archive/read", new ResponseRead { TUserArchiveList = { new TUserArchive { QuestId = Second, ReadFlag = 1 } } }, (int)status);
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.False(LocalUser.Instance.UserArchive.Contains(Second));
+        Assert.True(Row(Second).BtnUnlock.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void One_item_short_says_so_and_sends_nothing()
     {

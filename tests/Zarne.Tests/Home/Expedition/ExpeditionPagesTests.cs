@@ -214,7 +214,7 @@ public sealed class ExpeditionPagesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
-    public void A_refused_start_is_shown_starts_nothing_and_keeps_the_choice(Zarne.Net.ResStatusCode status)
+    public void A_refused_start_is_shown_starts_nothing_and_clears_the_choice_as_a_cancel_does(Zarne.Net.ResStatusCode status)
     {
         var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
         ErrorHandler.Presenter = dialogs;
@@ -251,7 +251,12 @@ public sealed class ExpeditionPagesTests : IDisposable
         }
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
         Assert.Empty(PopupManager.PopupStack);
-        Assert.Equal((UnitA, UnitB), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
+        Assert.Equal((0, 0), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
         Assert.Equal(0, LocalUser.Instance.UserExpedition.UserZoqList[Offer].State);
+        // the same two taps ask again
+        model.Tap(UnitA);
+        model.Tap(UnitB);
+        _bed.Settle();
+        Assert.True(_units.StartPopup!.IsOpen);
     }
 }

@@ -75,6 +75,21 @@ public sealed class TutorialHowToPlayPresenterTests : IDisposable
         Assert.True(Presenter.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true));
     }
 
+    [Theory]
+    [MemberData(nameof(Zarne.Tests.Net.Refusals.Each), MemberType = typeof(Zarne.Tests.Net.Refusals))]
+    public void A_refused_save_is_shown_and_keeps_the_guide_unread(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        Presenter.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true);
+        CloseGuide();
+        _bed.Answer("tutorialhowtoplay/save", Read(9908), (int)status);
+
+        // the bed serves no guide picture, whose own error dialog lies beneath
+        Assert.Equal(RefusalNotice.MessageOf(status), dialogs.Top.Message);
+        Assert.False(LocalUser.Instance.UserTutorialHowToPlay?.IsRead(TutorialType.MainQuestChapterSelectPage) ?? false);
+    }
+
     [Fact]
     public void The_item_page_reads_its_two_modes_apart_and_a_read_from_the_load_opens_nothing()
     {

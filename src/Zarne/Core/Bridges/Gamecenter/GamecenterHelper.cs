@@ -81,11 +81,15 @@ public sealed class GamecenterHelper : GamecenterPlugin
         if (IsSignedIn()) Unlock(id);
     }
 
-    /// <summary>Reports every achievement the server says the player has earned; one value, also when nobody is signed in.</summary>
+    /// <summary>
+    /// Reports every achievement the server says the player has earned; one value, also when nobody is signed in. A refused
+    /// list ends in a <see cref="CallRefusedException"/> once its notice is shown.
+    /// </summary>
     public IObservable<Unit> RestoreAchievements()
     {
         if (!IsSignedIn()) return Observable.Return(Unit.Default);
-        return Observable.Defer(() => API.GamecenterGet()).Select(request =>
+        // A refusal shows its notice and ends the restore in it: nothing is reported again.
+        return Observable.Defer(() => API.GamecenterGet()).AcceptedOnly().Select(request =>
         {
             var earned = request.Response.GamecenterIdListAll;
             if (earned.Count != 0) UnlockAchievements(earned.ToArray());
