@@ -163,12 +163,12 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
         transitionPopup.SetData(message,
             () =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } jump)
                     Navigator.OpenPage(jump);
             },
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(transitionPopup);
+            () => Popups.CloseLatest());
+        Popups.Open(transitionPopup);
     }
 
     private IDisposable WatchDateChange(AchievementPageModel m)
@@ -186,10 +186,10 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
         if (dateChangePopup is not { IsDestroyed: false }) dateChangePopup = CommonPopup.Create();
         dateChangePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("achieve_msg_change_date"), WordManager.GetWord("btn_ok"), () =>
         {
-            PopupManager.CloseAll();
+            Popups.CloseAll();
             Reload();
         });
-        PopupManager.Open(dateChangePopup);
+        Popups.Open(dateChangePopup);
     }
 
     private void Reload()

@@ -150,7 +150,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
         CallAPIGetList().Subscribe(_ =>
         {
             UpdateView();
-            UICreator.OpenSimplePopup(ExpeditionUtility.UPDATE_MESSAGE);
+            Popups.OpenSimplePopup(ExpeditionUtility.UPDATE_MESSAGE);
         }, e =>
         {
             RefusedCalls.LogUnlessRefused(e);

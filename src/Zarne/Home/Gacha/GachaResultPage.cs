@@ -200,7 +200,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     {
         if (replacePopup is not { IsDestroyed: false }) replacePopup = GachaResultItemPopup.Create();
         replacePopup.SetForReplace(items, onClose);
-        PopupManager.Open(replacePopup);
+        Popups.Open(replacePopup);
         return replacePopup;
     }
 
@@ -208,7 +208,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     {
         if (omakePopup is not { IsDestroyed: false }) omakePopup = GachaResultItemPopup.Create();
         omakePopup.SetForOmake(items, onClose);
-        PopupManager.Open(omakePopup);
+        Popups.Open(omakePopup);
         return omakePopup;
     }
 

@@ -55,7 +55,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         v.OnTransfer.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountTransferSetting))).AddTo(disposable);
         v.OnRelation.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountRelationSetting))).AddTo(disposable);
         v.OnOsGame.Subscribe(_ => ShowAchievements()).AddTo(disposable);
-        v.OnCredit.Subscribe(_ => PopupManager.Open(creditPopup!)).AddTo(disposable);
+        v.OnCredit.Subscribe(_ => Popups.Open(creditPopup!)).AddTo(disposable);
         v.OnTitle.Subscribe(_ => LevelManager.Instance.ResetToFirstScene()).AddTo(disposable);
         v.OnTermsOfService.Subscribe(_ => OpenTermsOfService()).AddTo(disposable);
 
@@ -63,7 +63,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         if (termsOfServicePopup is not { IsDestroyed: false })
         {
             termsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(popupParent);
-            termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+            termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
         if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent);
     }
@@ -72,8 +72,8 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
 
     private void OpenTermsOfService()
     {
-        if (termsOfServicePopup is { IsDestroyed: false } popup) PopupManager.Open(popup);
-        else UICreator.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl, Constants.BUTTON_OK, null);
+        if (termsOfServicePopup is { IsDestroyed: false } popup) Popups.Open(popup);
+        else Popups.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl, Constants.BUTTON_OK, null);
     }
 
     /// <summary>Restores the earned achievements, then shows the game service's list; the overlay goes in every case.</summary>

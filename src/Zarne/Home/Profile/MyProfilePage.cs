@@ -136,10 +136,10 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
             {
                 v.InputComment.SetTextWithoutNotify(v.beforeEditComment);
                 v.beforeEditComment = string.Empty;
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 GameObject.Destroy(popup.GameObject);
             });
-            PopupManager.Open(popup);
+            Popups.Open(popup);
             return;
         }
         Services.Loading.Show(LoadingType.Mini);

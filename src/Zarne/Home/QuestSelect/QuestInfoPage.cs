@@ -72,7 +72,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
         if (!QuestBookResourceElement.CLICKABLE_TYPES.Contains(resource.Type)) return;
         if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create();
         resourceDetailPopup.SetData(resource.Type, resource.Id);
-        Zarne.UI.Popups.PopupManager.Open(resourceDetailPopup);
+        Popups.Open(resourceDetailPopup);
     }
 
     public override void Close(PageType destination)

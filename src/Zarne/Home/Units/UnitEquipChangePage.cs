@@ -128,9 +128,9 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
             () =>
             {
                 onYes();
-                PopupManager.CloseLatest();
-            }, () => PopupManager.CloseLatest());
-        PopupManager.Open(confirmOtherUnitEquipPopup);
+                Popups.CloseLatest();
+            }, () => Popups.CloseLatest());
+        Popups.Open(confirmOtherUnitEquipPopup);
     }
 
     private void SaveUnitEquip(int userWeaponID, int unitID)

@@ -95,9 +95,9 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
             EventRankingResult.MarkShown(LocalPreferences.Store, row.EventId);
             var popup = EventRankingResultPopup.Create();
             popup.SetView(EventRankingResult.NameOf(row), call.Response.CurrentRank, call.Response.CurrentPoint);
-            popup.OnClickConfirm.Take(1).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposables);
+            popup.OnClickConfirm.Take(1).Subscribe(_ => Popups.CloseLatest()).AddTo(disposables);
             rankingResultPopup = popup;
-            PopupManager.Open(popup);
+            Popups.Open(popup);
         }, "EventQuestEventSelectPage.ShowRankingResult").AddTo(disposables);
     }
 
