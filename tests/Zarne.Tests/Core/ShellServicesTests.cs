@@ -28,7 +28,8 @@ public sealed class ShellServicesTests
     [Fact]
     public void The_shell_draws_from_the_random_source_it_was_given()
     {
-        var shell = new ShellServices(() => Loading.Instance, () => TouchGuard.Instance, () => null, () => null, new SeededRandom(7), new Zarne.Wiring.LivePopups());
+        var shell = new ShellServices(() => Loading.Instance, () => TouchGuard.Instance, () => null, () => null, new SeededRandom(7),
+            new Zarne.Wiring.LivePopups());
         var same = new SeededRandom(7);
         Assert.Equal(Enumerable.Range(0, 8).Select(_ => same.Range(0, 1000)), Enumerable.Range(0, 8).Select(_ => shell.Random.Range(0, 1000)));
     }

@@ -65,5 +65,6 @@ public sealed class TitleSceneContractTests
         Assert.Null(SceneObjects.FindFirst<DownloadView>(host.Context));
     }
 
-    public static TheoryData<Type> DownloadParts() => [typeof(IDownloaders), typeof(Func<LevelManager>), typeof(ShellServices), typeof(IRandom), typeof(IPopups)];
+    public static TheoryData<Type> DownloadParts() => [typeof(IDownloaders), typeof(Func<LevelManager>), typeof(ShellServices), typeof(IRandom),
+        typeof(IPopups)];
 }

@@ -14,7 +14,8 @@ public sealed class ShellServices
 
     /// <param name="random">what every random choice on screen is drawn from: a figure, a voice, a tip</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas, IRandom random, IPopups popups)
+    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas, IRandom random,
+        IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(loading);
         ArgumentNullException.ThrowIfNull(touchGuard);
