@@ -17,6 +17,7 @@ public sealed class WeaponSellPresenter : IDisposable
 {
     private readonly LocalUser user;
     private readonly Func<Loading> loadingMark;
+    private readonly IPopups popups;
     private WeaponListPresenterSell? presenter;
     private WeaponSellModel? model;
     private WeaponSellView? view;
@@ -26,11 +27,14 @@ public sealed class WeaponSellPresenter : IDisposable
     private CompositeDisposable popupDisposable = new();
 
     /// <param name="loadingMark">the way to the live loading mark, shown while a sale is sent</param>
+    /// <param name="popups">the popup layer the sale's confirmation and result open on</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public WeaponSellPresenter(LocalUser user, Func<Loading> loadingMark)
+    public WeaponSellPresenter(LocalUser user, Func<Loading> loadingMark, IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(loadingMark);
+        ArgumentNullException.ThrowIfNull(popups);
+        this.popups = popups;
         this.user = user;
         this.loadingMark = loadingMark;
     }
@@ -58,7 +62,7 @@ public sealed class WeaponSellPresenter : IDisposable
         if (view is null || view.IsDestroyed) view = inBattle ? WeaponSellView.CreateInBattle() : WeaponSellView.Create();
         if (presenter is null)
         {
-            presenter = new WeaponListPresenterSell(user);
+            presenter = new WeaponListPresenterSell(user, popups);
             presenter.UpdateModel(null);
             presenter.SetView(view.WeaponListView);
             presenter.Initialize();
@@ -128,14 +132,14 @@ public sealed class WeaponSellPresenter : IDisposable
             weaponSellPopup.OnClickYes.Subscribe(_ =>
                 SellWeapon(model.ChoiceUserWeaponList.Select(w => w.user_weapon_id).ToList(), () =>
                 {
-                    PopupManager.CloseLatest();
+                    popups.CloseLatest();
                     OpenCompletePopup();
                 })).AddTo(popupDisposable);
-            weaponSellPopup.OnClickNo.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposable);
-            weaponSellPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposable);
+            weaponSellPopup.OnClickNo.Subscribe(_ => popups.CloseLatest()).AddTo(popupDisposable);
+            weaponSellPopup.OnClickClose.Subscribe(_ => popups.CloseLatest()).AddTo(popupDisposable);
         }
         weaponSellPopup.SetView(chosen.Select(w => w.weapon.weapon_id).ToList(), held, held - chosen.Count, before, after);
-        PopupManager.Open(weaponSellPopup);
+        popups.Open(weaponSellPopup);
     }
 
     public void SellWeapon(IReadOnlyList<int> userWeaponIDs, Action onComplete)
@@ -168,8 +172,8 @@ public sealed class WeaponSellPresenter : IDisposable
     {
         if (completePopup is not { IsDestroyed: false }) completePopup = CommonPopup.Create();
         completePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_confirm_sell_complete"), WordManager.GetWord("btn_ok"),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(completePopup);
+            () => popups.CloseLatest());
+        popups.Open(completePopup);
     }
 
     public void Dispose()
