@@ -46,8 +46,8 @@ public sealed class HomeViewPartsTests
         {
             "story run" => () => _ = new QuestStoryRun(shell, user, () => { }, _ => { }, () => { }),
             "figure voice" => () => _ = new UnitTalkVoice(shell),
-            "name dialog" => () => _ = new ChangeUserNamePresenter(user?.Invoke()!, loading),
-            "weapon sale" => () => _ = new WeaponSellPresenter(user?.Invoke()!, loading),
+            "name dialog" => () => _ = new ChangeUserNamePresenter(user?.Invoke()!, loading, new Zarne.Wiring.LivePopups()),
+            "weapon sale" => () => _ = new WeaponSellPresenter(user?.Invoke()!, loading, new Zarne.Wiring.LivePopups()),
             "overlay header" => () => OverlayHeader.Create(shell),
             "deck organisation view" => () => DeckOrganaizeView.Create(shell),
             "sortie deck view" => () => DeckSelectForQuestView.Create(shell),

@@ -70,7 +70,7 @@ public sealed partial class TutorialManager
             yield return null;
         }
 
-        changeUserNamePresenter ??= new ChangeUserNamePresenter(services.User, () => services.Shell.Loading);
+        changeUserNamePresenter ??= new ChangeUserNamePresenter(services.User, () => services.Shell.Loading, services.Shell.Popups);
         var named = false;
         changeUserNamePresenter.OpenForTutorial(() => named = true);
         while (!named) yield return null;

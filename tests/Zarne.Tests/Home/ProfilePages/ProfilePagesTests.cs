@@ -167,7 +167,8 @@ public sealed class ProfilePagesTests : IDisposable
         // The mark the presenter was given, counted each time it is reached.
         var mark = Loading.Instance;
         var reached = 0;
-        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; });
+        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; },
+            new Zarne.Wiring.LivePopups());
         presenter.OpenForTutorial(() => named++);
         _bed.Settle();
         presenter.TutorialPopup!.InputField.Text = "夜鷹";
