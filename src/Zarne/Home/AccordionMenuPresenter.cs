@@ -7,7 +7,6 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using static Zarne.UI.TapGuard;
 using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
-using UICreator = Zarne.UI.Popups.UICreator;
 
 namespace Zarne.Home;
 
@@ -207,12 +206,12 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         var running = RunningCampaigns();
         if (running.Count > 0)
         {
-            var popup = Zarne.Home.Campaign.CampaignPopup.Instance;
+            var popup = Services.Popups.Shared.Campaigns;
             popup.SetView(running, router?.Navigator ?? throw new InvalidOperationException("The side menu was used before the scene attached it."));
-            Zarne.UI.Popups.PopupManager.Open(popup);
+            Services.Popups.Open(popup);
             return;
         }
-        UICreator.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));
+        Services.Popups.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));
         view.SetActiveCampaign(false);
     }
 

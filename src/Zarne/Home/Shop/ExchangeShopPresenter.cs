@@ -36,7 +36,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
     public void Reload(int shopId)
     {
         if (Model is not { } m || View is not { } v) return;
-        PopupManager.CloseAll();
+        Services.Popups.CloseAll();
         Services.Loading.Show(LoadingType.Mini);
         v.ClearShop();
         m.ClearShop();
@@ -112,7 +112,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
-                PopupManager.CloseLatest(() => ShopOutOfPeriodPopup.Open(Services.Loading, Reload));
+                Services.Popups.CloseLatest(() => ShopOutOfPeriodPopup.Open(Services.Loading, Reload));
                 return;
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success)
