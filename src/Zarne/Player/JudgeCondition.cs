@@ -106,7 +106,7 @@ public static class JudgeCondition
     /// </summary>
     public static void JudgeWeaponCountInMission(LocalUser user, ShellServices shell, Action? onExecute, Action? onFailed, Action? onClose,
         JudgeType judgeType) =>
-        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, () => shell.Loading, shell.Popups).Open(onClose),
+        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, shell).Open(onClose),
             null, onExecute, onFailed, judgeType);
 
     /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>

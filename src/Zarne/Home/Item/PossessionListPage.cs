@@ -64,7 +64,7 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
             case PossessionCategoryType.Equipment:
                 if (weaponListPresenter is null)
                 {
-                    weaponListPresenter = new WeaponListPresenterAll(Services.User, Navigator, Popups);
+                    weaponListPresenter = new WeaponListPresenterAll(Services.User, Navigator, Services.Shell);
                     weaponListPresenter.UpdateModel(null);
                     weaponListPresenter.SetView(view.WeaponListView);
                     weaponListPresenter.Initialize();

@@ -203,7 +203,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     {
         if (model!.UserUnit is not { EquipWeapon: { } weapon } unit) return;
         var popup = Popups.Shared.WeaponDetail;
-        popup.SetData(weapon, isEquip: true);
+        popup.SetData(weapon, isEquip: true, Services.User, Services.Shell);
         popup.SetDisplayButton(displayLock: !unit.IsEquipDefault, displaySell: false);
         popup.OnCompleteLock = () => view?.SetDetail(model);
         popup.OnCompleteSell = null;

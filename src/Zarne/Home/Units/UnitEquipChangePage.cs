@@ -83,7 +83,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
     {
         if (weaponListPresenter is null)
         {
-            weaponListPresenter = new WeaponListPresenterEquipChange(Services.User, Popups);
+            weaponListPresenter = new WeaponListPresenterEquipChange(Services.User, Services.Shell);
             weaponListPresenter.UpdateModel(unitId);
             weaponListPresenter.SetView(view!.WeaponListView);
             weaponListPresenter.Initialize();

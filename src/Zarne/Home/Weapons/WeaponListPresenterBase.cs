@@ -10,7 +10,7 @@ namespace Zarne.Home.Weapons;
 /// Drives one weapon list for its owning page: the model lives as long as the presenter, so the
 /// filter and sort last while the home scene does. Each mode's subclass decides what a tap does.
 /// </summary>
-public abstract class WeaponListPresenterBase(LocalUser user, IPopups popups) : IDisposable
+public abstract class WeaponListPresenterBase(LocalUser user, ShellServices shell) : IDisposable
 {
     protected CompositeDisposable? disposable = new();
     protected FilterPopup? filterPopup;
@@ -26,8 +26,11 @@ public abstract class WeaponListPresenterBase(LocalUser user, IPopups popups) : 
     /// <summary>The player cache the weapons are read from.</summary>
     protected LocalUser User { get; } = user;
 
+    /// <summary>The loading mark and the popups the filter, sort and detail popups use.</summary>
+    protected ShellServices Shell { get; } = shell ?? throw new ArgumentNullException(nameof(shell));
+
     /// <summary>The popup layer the filter, sort and detail popups open on.</summary>
-    protected IPopups Popups { get; } = popups ?? throw new ArgumentNullException(nameof(popups));
+    protected IPopups Popups => Shell.Popups;
 
     protected CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -128,7 +131,7 @@ public abstract class WeaponListPresenterBase(LocalUser user, IPopups popups) : 
         // A weapon sold or gone since the cell was drawn has nothing to show.
         if (weapon is null) return;
         var popup = Popups.Shared.WeaponDetail;
-        popup.SetData(weapon, isEquip);
+        popup.SetData(weapon, isEquip, User, Shell);
         popup.SetDisplayButton(owned, owned && !isEquip);
         popup.OnCompleteLock = UpdateCompleteLock;
         popup.OnCompleteSell = UpdateCompleteSell;

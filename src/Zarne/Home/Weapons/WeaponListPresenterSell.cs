@@ -4,7 +4,7 @@ using Zarne.Player.FilterSort;
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapons that may be sold: a locked one only says so, any other goes to the sale.</summary>
-public sealed class WeaponListPresenterSell(LocalUser user, IPopups popups) : WeaponListPresenterBase(user, popups)
+public sealed class WeaponListPresenterSell(LocalUser user, ShellServices shell) : WeaponListPresenterBase(user, shell)
 {
     public const string LockedMessageKey = "msg_weapon_is_locked";
 

@@ -69,7 +69,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     {
         if (model.Services.User.FindWeapon(userWeaponId) is not { } weapon) return;
         var popup = weaponDetailPopup is { IsDestroyed: false } made ? made : weaponDetailPopup = WeaponDetailPopup.Create();
-        popup.SetDataInMissionDrop(weapon);
+        popup.SetDataInMissionDrop(weapon, model.Services.Shell);
         PopupManager.Open(popup);
     }
 
