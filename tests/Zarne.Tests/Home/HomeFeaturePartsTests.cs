@@ -66,10 +66,10 @@ public sealed class HomeFeaturePartsTests
     public void The_shop_s_term_over_notice_takes_down_the_loading_mark_it_was_given_not_the_live_one()
     {
         using var bed = new ViewsBed();
-        var given = Loading.Instance;
+        var given = Loading.Of(new SeededRandom(1));
         var live = bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
         bed.Frame();
-        Assert.Same(live, Loading.Instance);
+        Assert.Same(live, Loading.Of(new SeededRandom(1)));
         given.Show(LoadingType.Mini);
         live.Show(LoadingType.Mini);
 

@@ -41,7 +41,7 @@ public sealed class HomeViewPartsTests
     {
         var shell = part == "shell" ? null! : TestSupport.TestScene.Shell();
         Func<LocalUser> user = part == "user" ? null! : () => LocalUser.Instance;
-        Func<Loading> loading = part == "loadingMark" ? null! : () => Loading.Instance;
+        Func<Loading> loading = part == "loadingMark" ? null! : () => Loading.Of(new SeededRandom(1));
         Action make = what switch
         {
             "story run" => () => _ = new QuestStoryRun(shell, user, () => { }, _ => { }, () => { }),
