@@ -50,7 +50,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         v.OnPossessionList.Subscribe(_ => Go(PageType.PossessionList)).AddTo(disposable);
         v.OnProfile.Subscribe(_ => Go(PageType.MyProfile)).AddTo(disposable);
         v.OnSettings.Subscribe(_ => Go(PageType.Setting)).AddTo(disposable);
-        v.OnContactUs.Subscribe(_ => ContactUs.OpenSupportPage()).AddTo(disposable);
+        v.OnContactUs.Subscribe(_ => ContactUs.OpenSupportPage(Services.User)).AddTo(disposable);
         v.OnHelp.Subscribe(_ => Go(PageType.Help)).AddTo(disposable);
         v.OnTransfer.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountTransferSetting))).AddTo(disposable);
         v.OnRelation.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountRelationSetting))).AddTo(disposable);
@@ -73,7 +73,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
     private void OpenTermsOfService()
     {
         if (termsOfServicePopup is { IsDestroyed: false } popup) Popups.Open(popup);
-        else Popups.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl, Constants.BUTTON_OK, null);
+        else Popups.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl(Services.User), Constants.BUTTON_OK, null);
     }
 
     /// <summary>Restores the earned achievements, then shows the game service's list; the overlay goes in every case.</summary>
