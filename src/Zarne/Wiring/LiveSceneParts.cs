@@ -34,6 +34,7 @@ public static class LiveSceneParts
         services.TryAddSingleton<ITitleRoutes>(_ => new LiveTitleRoutes());
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
+        services.TryAddSingleton<Func<Zarne.Engine.Platform.IPreferences>>(_ => () => LocalPreferences.Store);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton(s => TutorialServices.From(s));
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(s =>
