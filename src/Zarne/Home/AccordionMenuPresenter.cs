@@ -67,10 +67,11 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         sceneServices ?? throw new InvalidOperationException("The side menu was used before the scene attached it.");
 
     /// <summary>Builds the menu under <paramref name="parent"/>, folded and without its campaign button.</summary>
-    public static AccordionMenuPresenter Create(Transform parent)
+    /// <param name="user">the player's cache, whose story progress the beginner's arrow follows</param>
+    public static AccordionMenuPresenter Create(Transform parent, Zarne.Player.LocalUser user)
     {
         using var _ = parent.Context.BeginConstruction();
-        var menuView = AccordionMenuView.Create(parent);
+        var menuView = AccordionMenuView.Create(parent, user);
         var menu = menuView.GameObject.AddComponent<AccordionMenuPresenter>();
         menu.view = menuView;
         menu.SetCampaign(false);
@@ -197,7 +198,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         AchievementExclamation.Subscribe(view.SetActiveAchievementExclamation).AddTo(disposable);
         ItemShopExclamation.Subscribe(view.SetActiveItemShopExclamation).AddTo(disposable);
         OptionExclamation.Subscribe(view.SetActiveOptionExclamation).AddTo(disposable);
-        view.SetUnlockEvent(LockUnlock.IsUnlockEvent());
+        view.SetUnlockEvent(LockUnlock.IsUnlockEvent(Services.User));
     }
 
     // The running campaigns in their order, or the end of the last one told and the button hidden.

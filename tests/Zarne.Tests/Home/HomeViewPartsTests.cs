@@ -50,7 +50,7 @@ public sealed class HomeViewPartsTests
             "weapon sale" => () => _ = new WeaponSellPresenter(user?.Invoke()!, shell),
             "overlay header" => () => OverlayHeader.Create(shell),
             "deck organisation view" => () => DeckOrganaizeView.Create(shell),
-            "sortie deck view" => () => DeckSelectForQuestView.Create(shell),
+            "sortie deck view" => () => DeckSelectForQuestView.Create(shell, LocalUser.Instance),
             "workshop view" => () => AtelierTopView.Create(shell),
             "unit detail view" => () => UnitDetailParentView.Create(shell),
             "character quest view" => () => CharacterQuestCharacterSelectPageView.Create(shell),

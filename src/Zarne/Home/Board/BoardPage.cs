@@ -39,7 +39,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockBoard()) return base.IsTransition();
+        if (LockUnlock.IsUnlockBoard(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(LockUnlock.BoardUnlockQuestId, Navigator);
         return Observable.Return(false);
     }

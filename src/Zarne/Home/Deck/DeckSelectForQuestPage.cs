@@ -46,7 +46,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         bool isMain = quest?.quest_category == (int)QuestCategory.Main;
         if (view is not { IsDestroyed: false })
         {
-            var created = DeckSelectForQuestView.Create(Services.Shell);
+            var created = DeckSelectForQuestView.Create(Services.Shell, Services.User);
             view = created;
             created.SetMainStoryFlg(isMain);
             Initialize();

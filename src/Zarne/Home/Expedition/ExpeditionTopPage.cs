@@ -37,7 +37,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockExpedition()) return base.IsTransition();
+        if (LockUnlock.IsUnlockExpedition(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID, Navigator);
         return Observable.Return(false);
     }

@@ -42,7 +42,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
         Services.SideMenu?.SetActive(true);
         Services.CommonBackground?.SwitchBlack();
         QuestItemManager.ClearBoostItem();
-        view ??= QuestInfoView.Create();
+        view ??= QuestInfoView.Create(Services.User);
         view.SetBeginnersGuidanceMainStoryFlg(Zarne.Master.Quest.Get(m.QuestId)?.quest_category == (int)QuestCategory.Main);
         view.SetActive(true);
         var missions = m.QuestMissionModel;

@@ -86,8 +86,8 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         v.SetDetail(m);
         parent.SetActiveNextButton(m.IsCanNext);
         parent.SetActivePreviewButton(m.IsCanPreview);
-        v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard());
-        v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup());
+        v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard(Services.User));
+        v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup(Services.User));
         parent.Show();
         MarkSeen(m.UnitID);
     }
@@ -214,7 +214,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     private void OpenBoard()
     {
         var m = model!;
-        if (!LockUnlock.IsUnlockBoard() && !m.IsTransitionWhenLock) return;
+        if (!LockUnlock.IsUnlockBoard(Services.User) && !m.IsTransitionWhenLock) return;
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
@@ -227,7 +227,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     private void OpenLevelup()
     {
         var m = model!;
-        if (!LockUnlock.IsUnlockLvup() && !m.IsTransitionWhenLock) return;
+        if (!LockUnlock.IsUnlockLvup(Services.User) && !m.IsTransitionWhenLock) return;
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {

@@ -28,7 +28,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
+        if (LockUnlock.IsUnlockLvup(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId, Navigator);
         return Observable.Return(false);
     }

@@ -44,7 +44,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services, Func<IPrefe
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockEvent()) return base.IsTransition();
+        if (LockUnlock.IsUnlockEvent(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(LockUnlock.EventUnlockQuestId, Navigator);
         return Observable.Return(false);
     }
