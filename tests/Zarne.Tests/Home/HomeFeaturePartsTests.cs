@@ -30,7 +30,7 @@ public sealed class HomeFeaturePartsTests
         ("purchase presenter", "services", () => _ = new ItemPurchasePresenter(null!)),
         ("item popups", "shell", () => _ = new ItemPopupPresenter(LocalUser.Instance, null!)),
         ("item list", "shell", () => _ = new ItemListPresenter(LocalUser.Instance, null!)),
-        ("shop term over", "loading", () => ShopOutOfPeriodPopup.Open(null!, () => { })),
+        ("shop term over", "loading", () => ShopOutOfPeriodPopup.Open(null!, new Zarne.Wiring.LivePopups(), () => { })),
         ("login bonus pages", "shell", () => _ = new LoginBonusPageModel(null!)),
         ("login bonus presenter", "shell", () => _ = new LoginBonusPresenter(null!)),
         ("event login bonus presenter", "shell", () => _ = new EventLoginBonusPresenter(null!)),
@@ -74,7 +74,7 @@ public sealed class HomeFeaturePartsTests
         live.Show(LoadingType.Mini);
 
         var reloads = 0;
-        ShopOutOfPeriodPopup.Open(given, () => reloads++);
+        ShopOutOfPeriodPopup.Open(given, new Zarne.Wiring.LivePopups(), () => reloads++);
         bed.Frame();
 
         Assert.False(given.GameObject.ActiveSelf);

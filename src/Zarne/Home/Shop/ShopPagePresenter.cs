@@ -153,5 +153,5 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
         }
     }
 
-    private void OpenOutOfPeriod() => ShopOutOfPeriodPopup.Open(Services.Loading, Reload);
+    private void OpenOutOfPeriod() => ShopOutOfPeriodPopup.Open(Services.Loading, Services.Popups, Reload);
 }
