@@ -70,7 +70,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
     public void OnClickDropItem((ResourceType Type, int Id) resource)
     {
         if (!QuestBookResourceElement.CLICKABLE_TYPES.Contains(resource.Type)) return;
-        if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create();
+        if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create(Popups);
         resourceDetailPopup.SetData(resource.Type, resource.Id);
         Popups.Open(resourceDetailPopup);
     }

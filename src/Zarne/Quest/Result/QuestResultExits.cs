@@ -83,7 +83,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
 
     public void OpenEmblemDetailPopup(int emblemId)
     {
-        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create();
+        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create(model.Services.Shell.Popups);
         emblemDetailPopup.SetData(ResourceType.Emblem, emblemId);
         model.Services.Shell.Popups.Open(emblemDetailPopup);
     }

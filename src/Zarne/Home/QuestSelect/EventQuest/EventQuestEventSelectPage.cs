@@ -100,7 +100,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services, Func<IPrefe
                 return;
             }
             EventRankingResult.MarkShown(Preferences, row.EventId);
-            var popup = EventRankingResultPopup.Create();
+            var popup = EventRankingResultPopup.Create(Popups);
             popup.SetView(EventRankingResult.NameOf(row), call.Response.CurrentRank, call.Response.CurrentPoint);
             popup.OnClickConfirm.Take(1).Subscribe(_ => Popups.CloseLatest()).AddTo(disposables);
             rankingResultPopup = popup;
