@@ -159,7 +159,7 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
             if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } direct) Navigator.OpenPage(direct);
             return;
         }
-        if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create();
+        if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create(Popups);
         transitionPopup.SetData(message,
             () =>
             {

@@ -212,7 +212,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
 
     private void OpenMakeAnimation(ResourceType kind, Action? after)
     {
-        if (makeAnimationPopup is not { IsDestroyed: false }) makeAnimationPopup = AtelierMakeAnimationPopup.Create();
+        if (makeAnimationPopup is not { IsDestroyed: false }) makeAnimationPopup = AtelierMakeAnimationPopup.Create(Popups);
         Popups.Open(makeAnimationPopup);
         makeAnimationPopup.Play(kind);
         Observable.Timer(MakeAnimationLength, EngineRoot.Context.Schedulers.GameTime).Subscribe(_ =>

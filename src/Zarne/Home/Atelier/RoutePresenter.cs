@@ -22,7 +22,7 @@ public sealed class RoutePresenter(HomeServices services) : IDisposable
         else Model.Update(recipeId);
         if (popup is not { IsDestroyed: false })
         {
-            popup = RoutePopup.Create();
+            popup = RoutePopup.Create(services.Popups);
             popup.OnClickClose.Subscribe(_ => services.Popups.CloseLatest()).AddTo(popup);
         }
         popup.SetView(Model);

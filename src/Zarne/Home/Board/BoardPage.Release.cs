@@ -120,7 +120,7 @@ public sealed partial class BoardPage
 
     public void OpenResultPopup(BoardReleaseDTO dto, Action onClose)
     {
-        resultPopup ??= BoardResultPopup.Create();
+        resultPopup ??= BoardResultPopup.Create(Popups);
         var reward = BoardSquareReward.Get(dto.square_type_value);
         var name = reward is null ? string.Empty : ResourceName.GetName(reward.resource_type, reward.resource_id);
         resultPopup.SetDataWithItemGet(WordManager.GetWord("board_result_title_get_item"), WordManager.GetWordFormat("board_msg_result_get_item", name),
@@ -131,7 +131,7 @@ public sealed partial class BoardPage
 
     public void OpenCommonResultPopup(BoardReleaseDTO dto, Action onClose)
     {
-        resultPopup ??= BoardResultPopup.Create();
+        resultPopup ??= BoardResultPopup.Create(Popups);
         string title = string.Empty, second = string.Empty, description = string.Empty;
         switch ((BoardSquareType)dto.square_type)
         {

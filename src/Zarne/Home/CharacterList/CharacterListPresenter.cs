@@ -47,7 +47,7 @@ public sealed class CharacterListPresenter : IDisposable
     {
         if (FilterPopup is not { IsDestroyed: false })
         {
-            FilterPopup = DivisionFilterPopup.Create();
+            FilterPopup = DivisionFilterPopup.Create(popups);
             Listen(FilterPopup);
         }
         FilterPopup.SetData(model.DivisionIdRP.Value, model.DivisionIds);

@@ -90,7 +90,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
     {
         var m = subModel!;
         if (Services.User.UserExpedition.UserZoqList.GetValueOrDefault(m.SelectUserZoqID) is not { } offer) return;
-        if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create();
+        if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create(Popups);
         startPopupDisposable.Dispose();
         startPopupDisposable = new System.Reactive.Disposables.CompositeDisposable();
         startPopup.OnStart.Subscribe(_ => Start(offer.UserZoqID, main, sub)).AddTo(startPopupDisposable);

@@ -66,7 +66,7 @@ public sealed class FriendshipDetailPage(HomeServices services) : PageBase<Frien
     {
         if (model?.CurrentFriendshipInfo is not { } friendship) return;
         bonusPopupSubscription?.Dispose();
-        bonusPopup ??= BonusStatusDetailPopup.Create();
+        bonusPopup ??= BonusStatusDetailPopup.Create(Popups);
         var popup = bonusPopup;
         popup.SetCurrentBonusStatus(friendship.BonusStatus, model.GetBonusStatusData(), friendship.UnlockLevelKeyAdvDict);
         bonusPopupSubscription = popup.OnConfirm.Take(1).Subscribe(_ =>
