@@ -23,7 +23,7 @@ public sealed class LockedFeatureTests : IAsyncLifetime
     [Fact]
     public async Task Level_up_before_its_quest_shows_the_locked_notice_whose_button_opens_the_main_story()
     {
-        Assert.False(LockUnlock.IsUnlockLvup());
+        Assert.False(LockUnlock.IsUnlockLvup(LocalUser.Instance));
         await _game.OpenPageAsync(PageType.UnitList);
         HomePresenter.Instance!.ChangePage(new UnitLvupSelectMaterialRequest(SampleGameIds.UnitRei));
         await _game.RunUntil(() => LockedFeaturePopup.Current is { IsOpen: true }, "the locked notice");

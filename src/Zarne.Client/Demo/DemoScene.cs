@@ -57,13 +57,14 @@ public static class DemoScene
                 ShowError(code);
                 yield break;
             }
-            Loading.Instance.Show(LoadingType.Mini);
-            yield return new WaitForSeconds(1f);
-            Loading.Instance.Hide();
             // A fixed seed draws the same tip from run to run.
-            Loading.Of(new SeededRandom(1)).Show(LoadingType.Tips);
+            var loading = Loading.Of(new SeededRandom(1));
+            loading.Show(LoadingType.Mini);
             yield return new WaitForSeconds(1f);
-            Loading.Instance.Hide();
+            loading.Hide();
+            loading.Show(LoadingType.Tips);
+            yield return new WaitForSeconds(1f);
+            loading.Hide();
             ScreenFade.Overlay.FadeOutAndIn(0.4f, 0.4f, ScreenFade.FadeType.Default, null, null);
             yield return new WaitForSeconds(1f);
             bool covered = false;

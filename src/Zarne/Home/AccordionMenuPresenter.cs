@@ -7,7 +7,6 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using static Zarne.UI.TapGuard;
 using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
-using UICreator = Zarne.UI.Popups.UICreator;
 
 namespace Zarne.Home;
 
@@ -68,10 +67,11 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         sceneServices ?? throw new InvalidOperationException("The side menu was used before the scene attached it.");
 
     /// <summary>Builds the menu under <paramref name="parent"/>, folded and without its campaign button.</summary>
-    public static AccordionMenuPresenter Create(Transform parent)
+    /// <param name="user">the player's cache, whose story progress the beginner's arrow follows</param>
+    public static AccordionMenuPresenter Create(Transform parent, Zarne.Player.LocalUser user)
     {
         using var _ = parent.Context.BeginConstruction();
-        var menuView = AccordionMenuView.Create(parent);
+        var menuView = AccordionMenuView.Create(parent, user);
         var menu = menuView.GameObject.AddComponent<AccordionMenuPresenter>();
         menu.view = menuView;
         menu.SetCampaign(false);
@@ -198,7 +198,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         AchievementExclamation.Subscribe(view.SetActiveAchievementExclamation).AddTo(disposable);
         ItemShopExclamation.Subscribe(view.SetActiveItemShopExclamation).AddTo(disposable);
         OptionExclamation.Subscribe(view.SetActiveOptionExclamation).AddTo(disposable);
-        view.SetUnlockEvent(LockUnlock.IsUnlockEvent());
+        view.SetUnlockEvent(LockUnlock.IsUnlockEvent(Services.User));
     }
 
     // The running campaigns in their order, or the end of the last one told and the button hidden.
@@ -207,12 +207,12 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         var running = RunningCampaigns();
         if (running.Count > 0)
         {
-            var popup = Zarne.Home.Campaign.CampaignPopup.Instance;
+            var popup = Services.Popups.Shared.Campaigns;
             popup.SetView(running, router?.Navigator ?? throw new InvalidOperationException("The side menu was used before the scene attached it."));
-            Zarne.UI.Popups.PopupManager.Open(popup);
+            Services.Popups.Open(popup);
             return;
         }
-        UICreator.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));
+        Services.Popups.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));
         view.SetActiveCampaign(false);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class AccordionMenuView
     public static readonly Color BadgeColor = new(0.86f, 0.16f, 0.2f, 1f);
 
     /// <summary>Builds the menu under <paramref name="parent"/>: cover, panel with its buttons top down, and the two tabs; folded.</summary>
-    public static AccordionMenuView Create(Transform parent)
+    public static AccordionMenuView Create(Transform parent, LocalUser user)
     {
         using var _ = parent.Context.BeginConstruction();
         var go = new GameObject("AccordionMenuView", parent, rectTransform: true);
@@ -66,7 +66,8 @@ public sealed partial class AccordionMenuView
         view.SetActiveCampaign(false);
         view.SetActiveExpedition(false);
         view.SetUnlockEvent(true);
-        if (!LockUnlock.IsClearedAnnounceEndMission()) view.announceArrow = BeginnersGuidance.Create(view.btnQuest.Transform);
+        view.user = user;
+        if (!LockUnlock.IsClearedAnnounceEndMission(user)) view.announceArrow = BeginnersGuidance.Create(view.btnQuest.Transform);
         return view;
     }
 

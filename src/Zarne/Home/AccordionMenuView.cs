@@ -28,6 +28,8 @@ public sealed partial class AccordionMenuView : MonoBehaviour
         btnCampaign = null!, btnEventTop = null!;
     internal GameObject objEventLock = null!, objEventUnLock = null!;
     internal BeginnersGuidance? announceArrow;
+    // whose story progress the beginner's arrow follows
+    private Zarne.Player.LocalUser user = null!;
     public static readonly System.Numerics.Vector3 ANNOUNCE_ARROW_POSITION = new(-136.8f, 132.3f, 0f);
     public static readonly System.Numerics.Vector3 ANNOUNCE_ARROW_ROTATE = new(0f, 0f, -45f);
     internal AnimatorComponent animator = null!;
@@ -92,7 +94,7 @@ public sealed partial class AccordionMenuView : MonoBehaviour
     public void SetActiveAnnounce(bool active)
     {
         if (AnnounceArrow is not { } arrow) return;
-        if (LockUnlock.IsClearedAnnounceEndMission())
+        if (LockUnlock.IsClearedAnnounceEndMission(user))
         {
             Destroy(arrow.GameObject);
             announceArrow = null;

@@ -45,7 +45,7 @@ public sealed partial class HomePresenter
         {
             Log.Exception(e);
             ReleaseCancelledSwitch();
-            UICreator.OpenSimplePopup("", NotImplementedMessage, "OK", null);
+            services.Popups.OpenSimplePopup("", NotImplementedMessage, "OK", null);
             return;
         }
 
@@ -168,7 +168,7 @@ public sealed partial class HomePresenter
         onOpeningRefused.OnNext(error);
         if (onSwitchError.HasObservers) onSwitchError.OnNext(error);
         else if (error is UnknownContentValueException fault) ContentFaultDialog.Show(fault);
-        else ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
+        else services.Popups.Errors.WaitInputToTitle(ErrorCode.UnknownError);
     }
 
     // A refused request after a cancelled switch would otherwise leave the screen covered and blocked for good.

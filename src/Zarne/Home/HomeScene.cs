@@ -55,7 +55,7 @@ public static class HomeScene
         background.endAlpha = CoverAlpha;
         var commonBackground = CommonBackgroundPresenter.Create(canvas.DefaultCanvasUIArea);
         // The menu's cover lies under the header, so the header stays usable while the menu is open.
-        var sideMenu = AccordionMenuPresenter.Create(canvas.FrontParent);
+        var sideMenu = AccordionMenuPresenter.Create(canvas.FrontParent, services.User);
         var header = CommonHeaderPresenter.Create(canvas.FrontParent);
         PageTransitionLight.CreateUnder(canvas.FrontParent);
         return (background, commonBackground, sideMenu, header);

@@ -72,6 +72,9 @@ public sealed class HomeServices
 
     public CanvasManager? Canvas => Shell.Canvas;
 
+    /// <summary>The popup stack, the shared popups and the error dialogs.</summary>
+    public IPopups Popups => Shell.Popups;
+
     /// <summary>The game's random source.</summary>
     public IRandom Random => Shell.Random;
 

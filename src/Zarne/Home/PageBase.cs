@@ -24,6 +24,9 @@ public abstract class PageBase
     /// <summary>The page's one way to other pages and features: the navigator of the services it was built with.</summary>
     public INavigator Navigator => Services.Navigator;
 
+    /// <summary>The popup layer of the services the page was built with.</summary>
+    protected IPopups Popups => Services.Popups;
+
     public abstract PageType PageType { get; }
 
     public virtual BGMType BGMType => BGMType.Home;

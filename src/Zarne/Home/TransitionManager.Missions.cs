@@ -59,7 +59,7 @@ public static partial class TransitionManager
         var mini = EventMiniMission.GetByQuestId(questId);
         if (category == QuestCategory.Event)
         {
-            if (!LockUnlock.IsUnlockEvent()) return top;
+            if (!LockUnlock.IsUnlockEvent(LocalUser.Instance)) return top;
             var map = EventMapQuest.GetByQuestId(questId);
             var story = EventAdv.GetByQuestId(questId);
             if (map is not null || story is not null || mini is not null)

@@ -106,8 +106,8 @@ public static class JudgeCondition
     /// </summary>
     public static void JudgeWeaponCountInMission(LocalUser user, ShellServices shell, Action? onExecute, Action? onFailed, Action? onClose,
         JudgeType judgeType) =>
-        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, () => shell.Loading).Open(onClose), null, onExecute, onFailed,
-            judgeType);
+        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, shell).Open(onClose),
+            null, onExecute, onFailed, judgeType);
 
     /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
     public static void JudgeWeaponCountInMission(LocalUser user, Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed,

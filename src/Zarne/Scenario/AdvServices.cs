@@ -43,8 +43,7 @@ public static class AdvServices
     }
 
     /// <summary>The player's tutorial status (the music is not restored after the tutorial's first scene).</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<TutorialStatus>> TutorialStatusSlot = new(() => () =>
-        Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None);
+    private static readonly Zarne.Engine.Core.Ambient<Func<TutorialStatus>> TutorialStatusSlot = new(() => NotSet<TutorialStatus>("tutorial status"));
     public static Func<TutorialStatus> TutorialStatus { get => TutorialStatusSlot.Value; set => TutorialStatusSlot.Value = value; }
 
     /// <summary>
@@ -52,9 +51,16 @@ public static class AdvServices
     /// folder and the scenario's templates. The standing-character factory is set apart.
     /// </summary>
     /// <param name="sound">the way to the live sound service</param>
-    public static void Install(EngineContext context, string persistentDataPath, Func<SoundManager?> sound)
+    /// <param name="tutorialStatus">the player's tutorial status</param>
+    /// <param name="userSettings">the player's options</param>
+    public static void Install(EngineContext context, string persistentDataPath, Func<SoundManager?> sound, Func<TutorialStatus> tutorialStatus,
+        Func<Player.Settings.UserSettings> userSettings)
     {
         ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(tutorialStatus);
+        ArgumentNullException.ThrowIfNull(userSettings);
+        TutorialStatus = tutorialStatus;
+        UserSettings = userSettings;
         Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(context.Templates);
         Assets = new BundleAdvAssets();
         Sound = new SoundManagerAdvSound(sound);
@@ -69,11 +75,17 @@ public static class AdvServices
         standingUnits = null;
         dataFolder = null;
         Sound = new SilentAdvSound();
+        TutorialStatus = NotSet<TutorialStatus>("tutorial status");
+        UserSettings = NotSet<Player.Settings.UserSettings>("player settings");
         AdvAssetBundleManager.Reset();
     }
 
+    // A neighbour read before the game or a test gave it fails by name.
+    private static Func<T> NotSet<T>(string what) => () =>
+        throw new InvalidOperationException("The scenario player has no " + what + ": AdvServices.Install gives it at start-up");
+
     /// <summary>The player's options (volumes and the auto-advance speed).</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<Player.Settings.UserSettings>> UserSettingsSlot = new(() => () =>
-        Player.Settings.UserSettings.Instance);
+    private static readonly Zarne.Engine.Core.Ambient<Func<Player.Settings.UserSettings>> UserSettingsSlot =
+        new(() => NotSet<Player.Settings.UserSettings>("player settings"));
     public static Func<Player.Settings.UserSettings> UserSettings { get => UserSettingsSlot.Value; set => UserSettingsSlot.Value = value; }
 }

@@ -60,8 +60,8 @@ public sealed partial class TitlePresenter
         if (clearCachePopup is not { IsDestroyed: false }) clearCachePopup = CommonPopup.Create();
         clearCachePopup.SetData(Constants.BUTTON_CONFIRM, CacheClearMessage, Constants.BUTTON_YES, Constants.BUTTON_NO,
             () => services.Routines.StartCoroutine(ClearCacheRoutine()),
-            PopupManager.CloseAll);
-        PopupManager.Open(clearCachePopup);
+            services.Shell.Popups.CloseAll);
+        services.Shell.Popups.Open(clearCachePopup);
     }
 
     // On the shared host: the routine outlives the popup that started it.
@@ -90,7 +90,7 @@ public sealed partial class TitlePresenter
 
         WebImageManager.ClearCache();
         services.Shell.Loading.Hide();
-        PopupManager.CloseAll();
+        services.Shell.Popups.CloseAll();
     }
 
     public void ShowAllDownloadPopup()
@@ -106,10 +106,10 @@ public sealed partial class TitlePresenter
         allDownloadPopup.Init(bundles, sheets, content);
         allDownloadDisposable.Add(allDownloadPopup.OnClickPositive.Subscribe(_ =>
         {
-            PopupManager.CloseAll();
+            services.Shell.Popups.CloseAll();
             services.Scenes.ChangeTo(new DownloadSceneRequest(new TitleSceneRequest(), bundles, sheets));
         }));
-        allDownloadDisposable.Add(allDownloadPopup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()));
-        PopupManager.Open(allDownloadPopup);
+        allDownloadDisposable.Add(allDownloadPopup.OnClickCancel.Subscribe(_ => services.Shell.Popups.CloseLatest()));
+        services.Shell.Popups.Open(allDownloadPopup);
     }
 }

@@ -69,10 +69,10 @@ public sealed partial class TitlePresenter
             Constants.BUTTON_CANCEL,
             () =>
             {
-                PopupManager.CloseAll();
+                services.Shell.Popups.CloseAll();
                 services.Scenes.ChangeTo(new DownloadSceneRequest(new HomeSceneRequest(), downloadAssetBundleNames, downloadCueSheetNames));
             },
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(mustDownloadPopup);
+            () => services.Shell.Popups.CloseLatest());
+        services.Shell.Popups.Open(mustDownloadPopup);
     }
 }

@@ -85,7 +85,8 @@ public sealed class GameStatics : IDisposable
             Zarne.Home.Purchase.ItemPurchaseManager.Close();
             Zarne.Home.Purchase.ItemPurchaseManager.ResetProcessState();
         });
-        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath, () => SoundManager.Instance);
+        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath, () => SoundManager.Instance,
+            () => LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Zarne.Player.Models.TutorialStatus.None, () => UserSettings.Instance);
         Zarne.Scenario.AdvServices.StandingUnits = new StandingUnitFactory(shell.Random);
         undo.Push(Zarne.Scenario.AdvServices.Uninstall);
         StartupServices.Install(startup);
@@ -93,7 +94,8 @@ public sealed class GameStatics : IDisposable
 
         Swap(() => DeviceBackButtonManager.Routes, v => DeviceBackButtonManager.Routes = v, new SceneBackRoutes(shell));
         Swap(() => SystemPopupHooks.OpenUrl, v => SystemPopupHooks.OpenUrl = v, WebBrowser.OpenURL);
-        Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
+        Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v,
+            () => ContactUs.OpenSupportPage(LocalUser.Instance));
         Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);
         Swap(() => SystemPopupHooks.OpenTitleInfoPage, v => SystemPopupHooks.OpenTitleInfoPage = v, Zarne.Title.TitlePresenter.OpenInfoPageOrClose);
     }

@@ -23,7 +23,8 @@ public static class LiveSceneParts
         ArgumentNullException.ThrowIfNull(services);
         // The one random source of the game, seeded by the clock; a test registers a fixed one.
         services.TryAddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
-        services.TryAddSingleton(s => Shell(s.GetRequiredService<IRandom>()));
+        services.TryAddSingleton<IPopups>(_ => new LivePopups());
+        services.TryAddSingleton(s => Shell(s.GetRequiredService<IRandom>(), s.GetRequiredService<IPopups>()));
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<LevelManager>>(_ => () => LevelManager.Instance);
         services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
@@ -33,6 +34,7 @@ public static class LiveSceneParts
         services.TryAddSingleton<ITitleRoutes>(_ => new LiveTitleRoutes());
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
+        services.TryAddSingleton<Func<Zarne.Engine.Platform.IPreferences>>(_ => () => LocalPreferences.Store);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton(s => TutorialServices.From(s));
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(s =>
@@ -57,9 +59,9 @@ public static class LiveSceneParts
     public static PurchaseServices LivePurchase(ShellServices shell) =>
         new(() => LocalUser.Instance, shell, () => BillingHelper.Instance, () => AttributionManager.Instance);
 
-    /// <summary>The live overlays and the game's random source.</summary>
-    public static ShellServices Shell(IRandom random) =>
-        new(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random);
+    /// <summary>The live overlays over <paramref name="popups"/>, and the game's random source.</summary>
+    public static ShellServices Shell(IRandom random, IPopups popups) =>
+        new(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random, popups);
 
     /// <summary>The tutorial's live parts, for the process-wide routes that are not built by a container.</summary>
     public static TutorialServices Tutorial(ShellServices shell) => new(shell, () => LocalUser.Instance, () => LevelManager.Instance);

@@ -8,5 +8,5 @@ public sealed class LiveTitleRoutes : ITitleRoutes
 {
     public bool IsBillingTitleWait => ZarneBillingManager.IsTitleWait;
 
-    public void OpenSupportPage() => ContactUs.OpenSupportPage();
+    public void OpenSupportPage() => ContactUs.OpenSupportPage(Zarne.Player.LocalUser.Instance);
 }

@@ -10,6 +10,6 @@ public sealed class SceneRoutingHooks(SceneManager scenes) : IRoutingHooks
 
     public void HideLoading()
     {
-        if (Loading.IsShown) Loading.Instance.Hide();
+        Loading.HideIfShown();
     }
 }

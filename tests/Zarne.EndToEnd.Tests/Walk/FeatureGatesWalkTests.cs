@@ -20,8 +20,7 @@ public sealed class FeatureGatesWalkTests
         {
             if (Zarne.Home.HomePresenter.Instance is not null && shut.Count == 0 && LocalUser.Instance.UserID != 0)
             {
-                shut.AddRange([LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(), LockUnlock.IsUnlockExpedition(),
-                    LockUnlock.IsUnlockEvent()]);
+                shut.AddRange(Gates(LocalUser.Instance));
             }
         };
 
@@ -29,10 +28,13 @@ public sealed class FeatureGatesWalkTests
 
         Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         Assert.Equal([false, false, false, false, false], shut);
-        Assert.Equal([true, true, true, true, true], [LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(),
-            LockUnlock.IsUnlockExpedition(), LockUnlock.IsUnlockEvent()]);
+        Assert.Equal([true, true, true, true, true], Gates(LocalUser.Instance));
         var cleared = game.StandIn.Players.Load(LocalUser.Instance.UserID)!.Quests.Where(q => q.ClearCount > 0).Select(q => q.QuestId).ToHashSet();
         Assert.Superset(new[] { LockUnlock.LvupUnlockQuestId, LockUnlock.AnnounceEndQuestId, LockUnlock.BoardUnlockQuestId, LockUnlock.ExpeditionUnlockQuestId,
             LockUnlock.EventUnlockQuestId }.ToHashSet(), cleared);
     }
+
+    private static bool[] Gates(LocalUser user) =>
+        [LockUnlock.IsUnlockLvup(user), LockUnlock.IsClearedAnnounceEndMission(user), LockUnlock.IsUnlockBoard(user), LockUnlock.IsUnlockExpedition(user),
+            LockUnlock.IsUnlockEvent(user)];
 }

@@ -11,22 +11,25 @@ public sealed class ShellServicesTests
     [InlineData("sound")]
     [InlineData("canvas")]
     [InlineData("random")]
+    [InlineData("popups")]
     public void The_shell_refuses_a_missing_part_by_name(string missing)
     {
-        Func<Loading>? loading = missing == "loading" ? null : () => Loading.Instance;
+        Func<Loading>? loading = missing == "loading" ? null : () => Loading.Of(new SeededRandom(1));
         Func<TouchGuard>? touchGuard = missing == "touchGuard" ? null : () => TouchGuard.Instance;
         Func<SoundManager?>? sound = missing == "sound" ? null : () => null;
         Func<CanvasManager?>? canvas = missing == "canvas" ? null : () => null;
         IRandom? random = missing == "random" ? null : new SeededRandom(7);
+        IPopups? popups = missing == "popups" ? null : new Zarne.Wiring.LivePopups();
 
-        var thrown = Assert.Throws<ArgumentNullException>(() => new ShellServices(loading!, touchGuard!, sound!, canvas!, random!));
+        var thrown = Assert.Throws<ArgumentNullException>(() => new ShellServices(loading!, touchGuard!, sound!, canvas!, random!, popups!));
         Assert.Equal(missing, thrown.ParamName);
     }
 
     [Fact]
     public void The_shell_draws_from_the_random_source_it_was_given()
     {
-        var shell = new ShellServices(() => Loading.Instance, () => TouchGuard.Instance, () => null, () => null, new SeededRandom(7));
+        var shell = new ShellServices(() => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => null, new SeededRandom(7),
+            new Zarne.Wiring.LivePopups());
         var same = new SeededRandom(7);
         Assert.Equal(Enumerable.Range(0, 8).Select(_ => same.Range(0, 1000)), Enumerable.Range(0, 8).Select(_ => shell.Random.Range(0, 1000)));
     }

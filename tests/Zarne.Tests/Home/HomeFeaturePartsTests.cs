@@ -30,7 +30,7 @@ public sealed class HomeFeaturePartsTests
         ("purchase presenter", "services", () => _ = new ItemPurchasePresenter(null!)),
         ("item popups", "shell", () => _ = new ItemPopupPresenter(LocalUser.Instance, null!)),
         ("item list", "shell", () => _ = new ItemListPresenter(LocalUser.Instance, null!)),
-        ("shop term over", "loading", () => ShopOutOfPeriodPopup.Open(null!, () => { })),
+        ("shop term over", "loading", () => ShopOutOfPeriodPopup.Open(null!, new Zarne.Wiring.LivePopups(), () => { })),
         ("login bonus pages", "shell", () => _ = new LoginBonusPageModel(null!)),
         ("login bonus presenter", "shell", () => _ = new LoginBonusPresenter(null!)),
         ("event login bonus presenter", "shell", () => _ = new EventLoginBonusPresenter(null!)),
@@ -66,15 +66,15 @@ public sealed class HomeFeaturePartsTests
     public void The_shop_s_term_over_notice_takes_down_the_loading_mark_it_was_given_not_the_live_one()
     {
         using var bed = new ViewsBed();
-        var given = Loading.Instance;
+        var given = Loading.Of(new SeededRandom(1));
         var live = bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
         bed.Frame();
-        Assert.Same(live, Loading.Instance);
+        Assert.Same(live, Loading.Of(new SeededRandom(1)));
         given.Show(LoadingType.Mini);
         live.Show(LoadingType.Mini);
 
         var reloads = 0;
-        ShopOutOfPeriodPopup.Open(given, () => reloads++);
+        ShopOutOfPeriodPopup.Open(given, new Zarne.Wiring.LivePopups(), () => reloads++);
         bed.Frame();
 
         Assert.False(given.GameObject.ActiveSelf);

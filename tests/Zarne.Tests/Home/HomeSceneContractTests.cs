@@ -16,7 +16,7 @@ public sealed class HomeSceneContractTests
         typeof(Func<CampaignManager>), typeof(Func<TutorialHowToPlayPresenter>), typeof(HomeServices), typeof(GachaModelProvider),
         typeof(Func<AttributionManager>),
         typeof(Func<Zarne.Player.Settings.UserSettings>), typeof(Zarne.Quest.IQuestOverlay), typeof(Zarne.Quest.IQuestSceneSwitch),
-        typeof(IRandom),
+        typeof(IRandom), typeof(IPopups), typeof(Func<Zarne.Engine.Platform.IPreferences>),
     ];
 
     [Theory]

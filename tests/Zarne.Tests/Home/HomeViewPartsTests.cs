@@ -24,7 +24,7 @@ public sealed class HomeViewPartsTests
         { "name dialog", "user" },
         { "name dialog", "loadingMark" },
         { "weapon sale", "user" },
-        { "weapon sale", "loadingMark" },
+        { "weapon sale", "shell" },
         { "overlay header", "shell" },
         { "deck organisation view", "shell" },
         { "sortie deck view", "shell" },
@@ -41,16 +41,16 @@ public sealed class HomeViewPartsTests
     {
         var shell = part == "shell" ? null! : TestSupport.TestScene.Shell();
         Func<LocalUser> user = part == "user" ? null! : () => LocalUser.Instance;
-        Func<Loading> loading = part == "loadingMark" ? null! : () => Loading.Instance;
+        Func<Loading> loading = part == "loadingMark" ? null! : () => Loading.Of(new SeededRandom(1));
         Action make = what switch
         {
             "story run" => () => _ = new QuestStoryRun(shell, user, () => { }, _ => { }, () => { }),
             "figure voice" => () => _ = new UnitTalkVoice(shell),
-            "name dialog" => () => _ = new ChangeUserNamePresenter(user?.Invoke()!, loading),
-            "weapon sale" => () => _ = new WeaponSellPresenter(user?.Invoke()!, loading),
+            "name dialog" => () => _ = new ChangeUserNamePresenter(user?.Invoke()!, loading, new Zarne.Wiring.LivePopups()),
+            "weapon sale" => () => _ = new WeaponSellPresenter(user?.Invoke()!, shell),
             "overlay header" => () => OverlayHeader.Create(shell),
             "deck organisation view" => () => DeckOrganaizeView.Create(shell),
-            "sortie deck view" => () => DeckSelectForQuestView.Create(shell),
+            "sortie deck view" => () => DeckSelectForQuestView.Create(shell, LocalUser.Instance),
             "workshop view" => () => AtelierTopView.Create(shell),
             "unit detail view" => () => UnitDetailParentView.Create(shell),
             "character quest view" => () => CharacterQuestCharacterSelectPageView.Create(shell),

@@ -69,7 +69,7 @@ public sealed class OverlayPageTests : IDisposable
         {
             var canvas = CanvasManager.Build(build.Context);
             CommonHeaderPresenter.Create(canvas.FrontParent);
-            AccordionMenuPresenter.Create(canvas.FrontParent);
+            AccordionMenuPresenter.Create(canvas.FrontParent, Zarne.Player.LocalUser.Instance);
         });
         _bed.Host.Context.Scenes.LoadSceneAsync("Quest");
         _bed.Host.RunFrames(2);

@@ -175,7 +175,7 @@ public sealed class SideMenuTests : IDisposable
         Assert.True(View.objEventLock.ActiveSelf);
         Assert.False(View.objEventUnLock.ActiveSelf);
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
-        Assert.True(LockUnlock.IsUnlockEvent());
+        Assert.True(LockUnlock.IsUnlockEvent(LocalUser.Instance));
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class SideMenuTests : IDisposable
         events.Entry = () =>
         {
             asked++;
-            return System.Reactive.Linq.Observable.Return(LockUnlock.IsUnlockEvent());
+            return System.Reactive.Linq.Observable.Return(LockUnlock.IsUnlockEvent(LocalUser.Instance));
         };
         Assert.True(View.objEventLock.ActiveSelf);
         _bed.Host.Click(View.btnEventTop);

@@ -22,7 +22,7 @@ public sealed class WeaponSaleButtonTests : IDisposable
         var navigator = new Navigator();
         var opened = 0;
         using var sale = navigator.Connect(Destinations.WeaponSale, _ => opened++);
-        using var presenter = new WeaponListPresenterAll(Zarne.Player.LocalUser.Instance, navigator);
+        using var presenter = new WeaponListPresenterAll(Zarne.Player.LocalUser.Instance, navigator, TestSupport.TestScene.Shell());
         presenter.UpdateModel(null);
         presenter.UpdateView();
         _bed.Wait(0.2f);

@@ -13,7 +13,7 @@ public sealed class TitleSceneContractTests
     public static TheoryData<Type> Parts() =>
     [
         typeof(INavigator), typeof(Func<LocalUser>), typeof(ShellServices), typeof(Func<LevelManager>), typeof(Func<TouchGuardUnderPopup>),
-        typeof(Func<SharedRoutineHost>), typeof(ITitleContent), typeof(ITitleWaitWork), typeof(ITitleRoutes), typeof(IRandom),
+        typeof(Func<SharedRoutineHost>), typeof(ITitleContent), typeof(ITitleWaitWork), typeof(ITitleRoutes), typeof(IRandom), typeof(IPopups),
     ];
 
     [Theory]
@@ -65,5 +65,6 @@ public sealed class TitleSceneContractTests
         Assert.Null(SceneObjects.FindFirst<DownloadView>(host.Context));
     }
 
-    public static TheoryData<Type> DownloadParts() => [typeof(IDownloaders), typeof(Func<LevelManager>), typeof(ShellServices), typeof(IRandom)];
+    public static TheoryData<Type> DownloadParts() => [typeof(IDownloaders), typeof(Func<LevelManager>), typeof(ShellServices), typeof(IRandom),
+        typeof(IPopups)];
 }

@@ -21,7 +21,7 @@ public sealed class DownloadProgressTests : IDisposable
     [MemberData(nameof(Reports))]
     public void The_overlay_bar_shows_whole_percent_truncated_and_never_moves_back(float[] reports, string percent, float gauge)
     {
-        var loading = Loading.Instance;
+        var loading = Loading.Of(new SeededRandom(1));
         loading.Show(LoadingType.Mini);
         loading.SetActiveDownloadProgress(true);
         foreach (var r in reports) loading.SetDownloadProgress(r);
@@ -37,7 +37,7 @@ public sealed class DownloadProgressTests : IDisposable
     [InlineData(0.999f, 40)]
     public void The_bar_shows_a_block_for_each_fortieth_begun(float progress, int blocks)
     {
-        var loading = Loading.Instance;
+        var loading = Loading.Of(new SeededRandom(1));
         loading.Show(LoadingType.Mini);
         loading.SetActiveDownloadProgress(true);
         loading.SetDownloadProgress(0.9f);
@@ -56,7 +56,7 @@ public sealed class DownloadProgressTests : IDisposable
     [Fact]
     public void Showing_the_bar_again_forgets_the_last_value()
     {
-        var loading = Loading.Instance;
+        var loading = Loading.Of(new SeededRandom(1));
         loading.Show(LoadingType.Mini);
         loading.SetActiveDownloadProgress(true);
         loading.SetDownloadProgress(0.8f);

@@ -69,7 +69,7 @@ public sealed class ErrorDialogTests : IDisposable
         switch (where)
         {
             case "guard": TouchGuard.Instance.Show(); break;
-            case "loading": Loading.Instance.Show(LoadingType.Mini); break;
+            case "loading": Loading.Of(new SeededRandom(1)).Show(LoadingType.Mini); break;
         }
         _bed.Host.ClickAt(new System.Numerics.Vector2(10, 10));
     }
@@ -104,7 +104,7 @@ public sealed class ErrorDialogTests : IDisposable
         ErrorHandler.WaitInput("T", "M", "OK", () => confirmed++);
         ErrorHandler.WaitInput("T2", "M2", "OK", () => confirmed++);
         _bed.WaitOpen(Top);
-        Loading.Instance.Show(LoadingType.Mini);
+        Loading.Of(new SeededRandom(1)).Show(LoadingType.Mini);
         PopupManager.CloseByLoading();
         _bed.WaitOpen(Top);
         PopupManager.CloseByLoading();

@@ -12,7 +12,7 @@ public sealed class OverlayTests : IDisposable
     public void Loading_does_not_count_shows_and_one_hide_hides_it()
     {
         Assert.False(Loading.IsShown);
-        var loading = Loading.Instance;
+        var loading = Loading.Of(new SeededRandom(1));
         Assert.False(Loading.IsShown);
         loading.Show(LoadingType.Mini);
         loading.Show(LoadingType.Tips);
@@ -30,19 +30,19 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void Loading_lies_on_the_overlay_layer_above_both_guards_and_below_the_error_layer()
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Loading.Of(new SeededRandom(1)).Show(LoadingType.Mini);
         TouchGuard.Instance.Show();
         TouchGuardUnderPopup.Instance.Show();
         int overlay = _bed.Canvas.OverlayCanvas.SortingOrder;
         Assert.Equal(overlay - 1, TouchGuardUnderPopup.Instance.Canvas.SortingOrder);
         Assert.Equal(overlay + 1, TouchGuard.Instance.Canvas.SortingOrder);
-        Assert.InRange(Loading.Instance.canvas.SortingOrder, overlay + 2, _bed.Canvas.ErrorPopupCanvas.SortingOrder - 1);
+        Assert.InRange(Loading.Of(new SeededRandom(1)).canvas.SortingOrder, overlay + 2, _bed.Canvas.ErrorPopupCanvas.SortingOrder - 1);
     }
 
     [Fact]
     public void The_download_bar_starts_at_zero_and_hides_with_the_overlay()
     {
-        var loading = Loading.Instance;
+        var loading = Loading.Of(new SeededRandom(1));
         loading.Show(LoadingType.Mini);
         loading.SetDownloadProgress(0.7f);
         loading.SetActiveDownloadProgress(true);
@@ -72,8 +72,8 @@ public sealed class OverlayTests : IDisposable
         {
             GameClock.NowDateTime = () => throw new InvalidOperationException("no clock");
             Loading.Of(new FixedRandom(0)).Show(LoadingType.Tips);
-            Assert.True(Loading.Instance.Tips.Root.ActiveSelf);
-            Assert.False(Loading.Instance.Tips.Frame.ActiveSelf);
+            Assert.True(Loading.Of(new SeededRandom(1)).Tips.Root.ActiveSelf);
+            Assert.False(Loading.Of(new SeededRandom(1)).Tips.Frame.ActiveSelf);
             Assert.Empty(LocalTipsReadFlag.GetFlags());
         }
         finally

@@ -9,16 +9,14 @@ public static class ContactUs
 {
     public const string FaqPath = "faq/";
 
-    public static string SupportPageUrl
+    /// <param name="user">the player's cache, whose public id marks the page once it is loaded</param>
+    public static string SupportPageUrl(LocalUser user)
     {
-        get
-        {
-            var host = PlatformBridges.Settings.GetOrDefault(PlatformBridges.SupportSiteHostKey, PlatformBridges.DefaultSupportSiteHost);
-            var page = (host.EndsWith('/') ? host : host + "/") + FaqPath;
-            var user = LocalUser.Instance;
-            return user.Loaded ? page + "?uid=" + user.ViewUserID.ToString(CultureInfo.InvariantCulture) : page;
-        }
+        ArgumentNullException.ThrowIfNull(user);
+        var host = PlatformBridges.Settings.GetOrDefault(PlatformBridges.SupportSiteHostKey, PlatformBridges.DefaultSupportSiteHost);
+        var page = (host.EndsWith('/') ? host : host + "/") + FaqPath;
+        return user.Loaded ? page + "?uid=" + user.ViewUserID.ToString(CultureInfo.InvariantCulture) : page;
     }
 
-    public static void OpenSupportPage() => WebBrowser.OpenURL(SupportPageUrl);
+    public static void OpenSupportPage(LocalUser user) => WebBrowser.OpenURL(SupportPageUrl(user));
 }

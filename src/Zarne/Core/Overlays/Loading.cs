@@ -20,7 +20,8 @@ public sealed partial class Loading : MonoBehaviour
     internal DownloadProgress downloadProgress = null!;
     internal ButtonEx btn = null!;
 
-    public static Loading Instance => instance is { IsDestroyed: false }
+    // Only through Of: an overlay taken without a random source could not draw its tip.
+    private static Loading Live => instance is { IsDestroyed: false }
         ? instance
         : EngineRoot.Context.Templates.Instantiate<Loading>(TemplatePath);
 
@@ -28,12 +29,18 @@ public sealed partial class Loading : MonoBehaviour
     public static Loading Of(IRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
-        var loading = Instance;
+        var loading = Live;
         loading.tips.Random = random;
         return loading;
     }
 
     public static bool IsShown => instance is { IsDestroyed: false } i && i.GameObject.ActiveSelf;
+
+    /// <summary>Hides the overlay if one is shown; none is made for it.</summary>
+    public static void HideIfShown()
+    {
+        if (instance is { IsDestroyed: false } shown && shown.GameObject.ActiveSelf) shown.Hide();
+    }
 
     public LoadingMini Mini => mini;
     public LoadingTips Tips => tips;

@@ -1,8 +1,8 @@
 namespace Zarne;
 
 /// <summary>
-/// The overlays every scene shows through: the loading mark, the touch guard, the sound and the
-/// canvases, and the game's random source. The overlays outlive scenes and are remade when destroyed, so
+/// The overlays every scene shows through: the loading mark, the touch guard, the sound, the
+/// canvases and the popup layer, and the game's random source. The overlays outlive scenes and are remade when destroyed, so
 /// each is given as the way to the live one; the composition root gives them.
 /// </summary>
 public sealed class ShellServices
@@ -14,18 +14,21 @@ public sealed class ShellServices
 
     /// <param name="random">what every random choice on screen is drawn from: a figure, a voice, a tip</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas, IRandom random)
+    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas, IRandom random,
+        IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(loading);
         ArgumentNullException.ThrowIfNull(touchGuard);
         ArgumentNullException.ThrowIfNull(sound);
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(popups);
         this.loading = loading;
         this.touchGuard = touchGuard;
         this.sound = sound;
         this.canvas = canvas;
         Random = random;
+        Popups = popups;
     }
 
     public Loading Loading => loading();
@@ -40,4 +43,7 @@ public sealed class ShellServices
 
     /// <summary>The game's one random source.</summary>
     public IRandom Random { get; }
+
+    /// <summary>The popup stack, the shared popups and the error dialogs.</summary>
+    public IPopups Popups { get; }
 }

@@ -129,13 +129,13 @@ public sealed partial class AchievementPage
         {
             multipleReceivePopup = MakeReceivePopup(multipleReceivePopup);
             multipleReceivePopup.SetView(plain, false);
-            PopupManager.Open(multipleReceivePopup);
+            Popups.Open(multipleReceivePopup);
         }
         if (replaced.Count > 0)
         {
             receiveReplacePopup = MakeReceivePopup(receiveReplacePopup);
             receiveReplacePopup.SetView(replaced, true);
-            PopupManager.Open(receiveReplacePopup);
+            Popups.Open(receiveReplacePopup);
         }
     }
 
@@ -145,13 +145,13 @@ public sealed partial class AchievementPage
         multipleReceivePopupDisposables = new CompositeDisposable();
         receiveReplacePopup = MakeReceivePopup(receiveReplacePopup);
         receiveReplacePopup.SetView(entries, true);
-        PopupManager.Open(receiveReplacePopup);
+        Popups.Open(receiveReplacePopup);
     }
 
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
         if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create(Services.User);
-        popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(multipleReceivePopupDisposables);
+        popup.OnClick.Subscribe(_ => Popups.CloseLatest()).AddTo(multipleReceivePopupDisposables);
         return popup;
     }
 }

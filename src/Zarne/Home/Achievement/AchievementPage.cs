@@ -159,16 +159,16 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
             if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } direct) Navigator.OpenPage(direct);
             return;
         }
-        if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create();
+        if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create(Popups);
         transitionPopup.SetData(message,
             () =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } jump)
                     Navigator.OpenPage(jump);
             },
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(transitionPopup);
+            () => Popups.CloseLatest());
+        Popups.Open(transitionPopup);
     }
 
     private IDisposable WatchDateChange(AchievementPageModel m)
@@ -186,10 +186,10 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
         if (dateChangePopup is not { IsDestroyed: false }) dateChangePopup = CommonPopup.Create();
         dateChangePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("achieve_msg_change_date"), WordManager.GetWord("btn_ok"), () =>
         {
-            PopupManager.CloseAll();
+            Popups.CloseAll();
             Reload();
         });
-        PopupManager.Open(dateChangePopup);
+        Popups.Open(dateChangePopup);
     }
 
     private void Reload()

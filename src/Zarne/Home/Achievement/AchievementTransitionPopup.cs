@@ -18,8 +18,8 @@ public sealed class AchievementTransitionPopup : PopupBase
     public ButtonEx BtnPositive => btnPositive;
     public ButtonEx BtnNegative => btnNegative;
 
-    public static AchievementTransitionPopup Create() =>
-        UICreator.CreatePopup<AchievementTransitionPopup>(TemplatePath);
+    public static AchievementTransitionPopup Create(IPopups popups) =>
+        popups.CreatePopup<AchievementTransitionPopup>(TemplatePath);
 
     public void SetData(string message, Action onPositive, Action onNegative)
     {

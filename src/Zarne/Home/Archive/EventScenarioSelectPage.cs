@@ -139,17 +139,17 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         var canRelease = held >= mission.amount;
         if (releasePopup is not { IsDestroyed: false }) releasePopup = ArchiveReleasePopup.Create();
         releasePopup.OnClickDecide.Subscribe(_ => ReleaseArchive(questId, canRelease)).AddTo(popupDisposables);
-        releasePopup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposables);
+        releasePopup.OnClickCancel.Subscribe(_ => Popups.CloseLatest()).AddTo(popupDisposables);
         releasePopup.SetData(mission.title, Zarne.Master.Item.Get(mission.item_id)?.item_name ?? string.Empty, mission.item_id, mission.amount, held);
-        PopupManager.Open(releasePopup);
+        Popups.Open(releasePopup);
     }
 
     public void ReleaseArchive(int questId, bool canRelease)
     {
-        PopupManager.CloseLatest();
+        Popups.CloseLatest();
         if (!canRelease)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("scenario_not_enough_item"), WordManager.GetWord("btn_confirm"));
+            Popups.OpenSimplePopup(WordManager.GetWord("scenario_not_enough_item"), WordManager.GetWord("btn_confirm"));
             return;
         }
         Services.Loading.Show(LoadingType.Mini);
@@ -174,7 +174,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
     {
         if (Mission(questId) is not { } mission) return;
         var before = Mission(mission.unlock_quest_id)?.title ?? string.Empty;
-        UICreator.OpenSimplePopup(WordManager.GetWordFormat("scenario_popup_msg_1", before), WordManager.GetWord("btn_confirm"));
+        Popups.OpenSimplePopup(WordManager.GetWordFormat("scenario_popup_msg_1", before), WordManager.GetWord("btn_confirm"));
     }
 
     private ArchiveEventMission? Mission(int questId) => ArchiveEventMission.Get(EventId)?.Values.FirstOrDefault(m => m.quest_id == questId);

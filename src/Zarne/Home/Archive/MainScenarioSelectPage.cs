@@ -39,7 +39,7 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
         model = new MainQuestQuestSelectPageModel { ChapterId = chapterId, mMainquestChapter = MainquestChapter.Get(chapterId) };
         if (view is not { IsDestroyed: false })
         {
-            view = MainQuestQuestSelectPageView.Create();
+            view = MainQuestQuestSelectPageView.Create(Services.User);
             // The quest list page holds the same view; a name of its own keeps the two apart.
             view.GameObject.Name = ViewName;
             view.SetPageType(PageType);

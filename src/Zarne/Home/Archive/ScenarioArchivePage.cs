@@ -158,7 +158,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
         characterModel ??= new CharacterListModelInArchive();
         characterModel.UpdateCharacters(pairs);
         characterPresenter?.Dispose();
-        characterPresenter = new CharacterListPresenter(v.CharacterListView, characterModel, characterPresenter?.FilterPopup, ToCharacter);
+        characterPresenter = new CharacterListPresenter(v.CharacterListView, characterModel, characterPresenter?.FilterPopup, ToCharacter, Popups);
         v.CharacterListView.SetCharacterExclamation(pairs.Where(p => !p.isRead).Select(p => p.characterId));
     }
 

@@ -127,7 +127,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
             : user.UserRecipeList?.ItemRecipeList.FirstOrDefault(r => r.RecipeID == m.RecipeID);
         if (recipe is null || !UserRecipeList.InTerm(recipe))
         {
-            UICreator.OpenOutOfTermPopup(BackManager.Back);
+            Popups.OpenOutOfTermPopup(BackManager.Back);
             return;
         }
         // The button stands disabled without the materials; a stale tap is not sent either.
@@ -146,16 +146,16 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     private void OpenFillDeficitPopup()
     {
         var fill = new FillDeficitModel(Services.User, model!.NeedGold);
-        ConfirmFillDeficitPopup.SetData(fill, () => JudgeExchangeCrystal(fill), () => PopupManager.CloseLatest());
-        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
+        ConfirmFillDeficitPopup.SetData(fill, () => JudgeExchangeCrystal(fill), () => Popups.CloseLatest());
+        Popups.Open(Popups.Shared.FillDeficit);
     }
 
     private void JudgeExchangeCrystal(FillDeficitModel fill) =>
         JudgeCondition.JudgeHaveResource(Services.User, Navigator, new ResourcePair(ResourceType.Crystal, 3, fill.NeedCrystal, 0), () =>
         {
             CreateAPI(true);
-            PopupManager.CloseLatest();
-        }, () => PopupManager.CloseLatest());
+            Popups.CloseLatest();
+        }, () => Popups.CloseLatest());
 
     private void CreateAPI(bool isExchangeCrystal)
     {
@@ -212,12 +212,12 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
 
     private void OpenMakeAnimation(ResourceType kind, Action? after)
     {
-        if (makeAnimationPopup is not { IsDestroyed: false }) makeAnimationPopup = AtelierMakeAnimationPopup.Create();
-        PopupManager.Open(makeAnimationPopup);
+        if (makeAnimationPopup is not { IsDestroyed: false }) makeAnimationPopup = AtelierMakeAnimationPopup.Create(Popups);
+        Popups.Open(makeAnimationPopup);
         makeAnimationPopup.Play(kind);
         Observable.Timer(MakeAnimationLength, EngineRoot.Context.Schedulers.GameTime).Subscribe(_ =>
         {
-            PopupManager.CloseLatest();
+            Popups.CloseLatest();
             after?.Invoke();
         }).AddTo(disposable);
     }
@@ -236,12 +236,12 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
             {
                 AtelierConfirmModel.UpdateBoostItemID(content.CurrentButtonType == ItemSelectPopupContent.ButtonType.Select ? content.ItemModel?.id ?? 0 : 0);
                 UpdateView();
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
             }, "AtelierConfirmPage.itemSelectPopup.OnClick").AddTo(disposable);
-            itemSelectPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+            itemSelectPopup.OnClickClose.Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
         itemSelectPopup.SetData(list, ItemSelectPopupContent.ButtonType.Select, AtelierConfirmModel.BoostItemID);
-        PopupManager.Open(itemSelectPopup);
+        Popups.Open(itemSelectPopup);
     }
 
     public void Dispose()

@@ -44,7 +44,7 @@ public sealed class AtelierMakeAnimationPopup : PopupBase
     public AtelierMakeAnimBG ItemBG => itemBG;
     public AtelierMakeAnimBG WeaponBG => weaponBG;
 
-    public static AtelierMakeAnimationPopup Create() => UICreator.CreatePopup<AtelierMakeAnimationPopup>(TemplatePath);
+    public static AtelierMakeAnimationPopup Create(IPopups popups) => popups.CreatePopup<AtelierMakeAnimationPopup>(TemplatePath);
 
     public void Play(ResourceType kind)
     {

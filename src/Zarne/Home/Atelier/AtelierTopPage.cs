@@ -130,13 +130,13 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
             itemFilterPopup.AddFilter(model!.ItemRecipeListWithFilterSort.TypeFilter);
             itemFilterPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 model.UpdateItemFilter();
                 UpdateView();
             }).AddTo(disposable);
-            itemFilterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+            itemFilterPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
-        PopupManager.Open(itemFilterPopup);
+        Popups.Open(itemFilterPopup);
     }
 
     private void OpenSortPopup()
@@ -149,12 +149,12 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
             popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), sort);
             popup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 UpdateView();
             }).AddTo(disposable);
-            popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+            popup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     public void ToConfirm(int recipeId)
@@ -162,7 +162,7 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
         var recipe = Services.User.UserRecipeList?.FindRecipeIgnoreTerm(recipeId);
         if (recipe is null || !UserRecipeList.InTerm(recipe))
         {
-            UICreator.OpenOutOfTermPopup(UpdateView);
+            Popups.OpenOutOfTermPopup(UpdateView);
             return;
         }
         AtelierConfirmModel.UpdateBoostItemID(0);

@@ -51,7 +51,7 @@ public sealed class RoutePopup : PopupBase
 
     public IReadOnlyList<string> ShownSubtitles => rows.Where(r => r.Button.GameObject.ActiveSelf).Select(r => r.Title2.Value).ToList();
 
-    public static RoutePopup Create() => UICreator.CreatePopup<RoutePopup>(TemplatePath);
+    public static RoutePopup Create(IPopups popups) => popups.CreatePopup<RoutePopup>(TemplatePath);
 
     public void SetView(RouteModel model)
     {

@@ -22,14 +22,14 @@ public sealed class RoutePresenter(HomeServices services) : IDisposable
         else Model.Update(recipeId);
         if (popup is not { IsDestroyed: false })
         {
-            popup = RoutePopup.Create();
-            popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popup);
+            popup = RoutePopup.Create(services.Popups);
+            popup.OnClickClose.Subscribe(_ => services.Popups.CloseLatest()).AddTo(popup);
         }
         popup.SetView(Model);
         bindings?.Dispose();
         bindings = new CompositeDisposable();
         Bind(Model, popup, bindings);
-        PopupManager.Open(popup);
+        services.Popups.Open(popup);
     }
 
     private void Bind(RouteModel model, RoutePopup view, CompositeDisposable d)
@@ -44,7 +44,7 @@ public sealed class RoutePresenter(HomeServices services) : IDisposable
     public void ToQuest(int questId)
     {
         services.Navigator.OpenPage(new QuestSelect.QuestInfoRequest(questId, new BackToHomeModel(BackToPage.AtelierConfirm, Model!.RecipeId)));
-        PopupManager.CloseLatest();
+        services.Popups.CloseLatest();
     }
 
     public void Dispose()

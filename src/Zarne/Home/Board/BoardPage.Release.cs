@@ -22,12 +22,12 @@ public sealed partial class BoardPage
         {
             Release(dto);
             HideDetailView();
-            PopupManager.CloseLatest();
-        }, () => PopupManager.CloseLatest());
+            Popups.CloseLatest();
+        }, () => Popups.CloseLatest());
         var box = BoardSquareMaterial.Get(row.MaterialGroupId, boxId);
         confirmPopup.UpdateView(BoardExtensions.GetConfirmMessage((BoardSquareType)row.Type, m.Name, row.Value), row.Type,
             Services.User.Gold.Value, box);
-        PopupManager.Open(confirmPopup);
+        Popups.Open(confirmPopup);
     }
 
     /// <summary>
@@ -120,18 +120,18 @@ public sealed partial class BoardPage
 
     public void OpenResultPopup(BoardReleaseDTO dto, Action onClose)
     {
-        resultPopup ??= BoardResultPopup.Create();
+        resultPopup ??= BoardResultPopup.Create(Popups);
         var reward = BoardSquareReward.Get(dto.square_type_value);
         var name = reward is null ? string.Empty : ResourceName.GetName(reward.resource_type, reward.resource_id);
         resultPopup.SetDataWithItemGet(WordManager.GetWord("board_result_title_get_item"), WordManager.GetWordFormat("board_msg_result_get_item", name),
-            () => PopupManager.CloseLatest(onClose));
+            () => Popups.CloseLatest(onClose));
         if (reward is not null) resultPopup.SetResourceIcon(reward.resource_type, reward.resource_id, reward.resource_value_id, reward.amount);
-        PopupManager.Open(resultPopup);
+        Popups.Open(resultPopup);
     }
 
     public void OpenCommonResultPopup(BoardReleaseDTO dto, Action onClose)
     {
-        resultPopup ??= BoardResultPopup.Create();
+        resultPopup ??= BoardResultPopup.Create(Popups);
         string title = string.Empty, second = string.Empty, description = string.Empty;
         switch ((BoardSquareType)dto.square_type)
         {
@@ -153,8 +153,8 @@ public sealed partial class BoardPage
                 description = Skill.Get(skillId)?.description ?? string.Empty;
                 break;
         }
-        resultPopup.SetDataWithMessage(title, second, description.Length == 0 ? null : description, () => PopupManager.CloseLatest(onClose));
-        PopupManager.Open(resultPopup);
+        resultPopup.SetDataWithMessage(title, second, description.Length == 0 ? null : description, () => Popups.CloseLatest(onClose));
+        Popups.Open(resultPopup);
     }
 
     public void OpenResultPage(BoardReleaseDTO dto, Action onClose)

@@ -39,7 +39,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockBoard()) return base.IsTransition();
+        if (LockUnlock.IsUnlockBoard(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(LockUnlock.BoardUnlockQuestId, Navigator);
         return Observable.Return(false);
     }
@@ -134,9 +134,9 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
     {
         if (sheet == BoardSheetType.Board2 && boardLockedState < BoardLockedState.AllReleased)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("board_lock_popup_title"), BoardReleaseCondition.GetBoard2ReleaseCondition(Services.User, unitId),
+            Popups.OpenSimplePopup(WordManager.GetWord("board_lock_popup_title"), BoardReleaseCondition.GetBoard2ReleaseCondition(Services.User, unitId),
                 "OK",
-                () => PopupManager.CloseAll());
+                () => Popups.CloseAll());
             return;
         }
         currentSheetType = sheet;

@@ -10,9 +10,14 @@ public sealed class CharacterListPresenter : IDisposable
     private readonly CharacterListView view;
     private readonly CharacterListModel model;
     private readonly Action<int>? onCharacter;
+    private readonly IPopups popups;
 
-    public CharacterListPresenter(CharacterListView view, CharacterListModel model, DivisionFilterPopup? filterPopup, Action<int>? onCharacter)
+    /// <param name="popups">the popup layer the division choice opens on</param>
+    public CharacterListPresenter(CharacterListView view, CharacterListModel model, DivisionFilterPopup? filterPopup, Action<int>? onCharacter,
+        IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
+        this.popups = popups;
         this.view = view;
         this.model = model;
         FilterPopup = filterPopup;
@@ -42,11 +47,11 @@ public sealed class CharacterListPresenter : IDisposable
     {
         if (FilterPopup is not { IsDestroyed: false })
         {
-            FilterPopup = DivisionFilterPopup.Create();
+            FilterPopup = DivisionFilterPopup.Create(popups);
             Listen(FilterPopup);
         }
         FilterPopup.SetData(model.DivisionIdRP.Value, model.DivisionIds);
-        PopupManager.Open(FilterPopup);
+        popups.Open(FilterPopup);
     }
 
     private void Listen(DivisionFilterPopup popup)
@@ -54,9 +59,9 @@ public sealed class CharacterListPresenter : IDisposable
         popup.OnOk.Subscribe(id =>
         {
             model.DivisionIdRP.Value = id;
-            PopupManager.CloseLatest();
+            popups.CloseLatest();
         }).AddTo(disposable);
-        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        popup.OnClickClose.Subscribe(_ => popups.CloseLatest()).AddTo(disposable);
     }
 
     public void Dispose() => disposable.Dispose();

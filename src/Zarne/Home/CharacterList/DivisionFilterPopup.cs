@@ -28,7 +28,7 @@ public sealed class DivisionFilterPopup : PopupBase
 
     public ButtonEx ButtonOf(int? divisionId) => buttons.First(b => b.Id == divisionId).Button;
 
-    public static DivisionFilterPopup Create() => UICreator.CreatePopup<DivisionFilterPopup>(TemplatePath);
+    public static DivisionFilterPopup Create(IPopups popups) => popups.CreatePopup<DivisionFilterPopup>(TemplatePath);
 
     protected override void Awake()
     {

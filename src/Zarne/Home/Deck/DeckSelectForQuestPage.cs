@@ -46,7 +46,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         bool isMain = quest?.quest_category == (int)QuestCategory.Main;
         if (view is not { IsDestroyed: false })
         {
-            var created = DeckSelectForQuestView.Create(Services.Shell);
+            var created = DeckSelectForQuestView.Create(Services.Shell, Services.User);
             view = created;
             created.SetMainStoryFlg(isMain);
             Initialize();
@@ -123,13 +123,13 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         var members = m.MemberUnitIds;
         if (members.Count == 0)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_failed_quest_start_no_member"),
+            Popups.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_failed_quest_start_no_member"),
                 WordManager.GetWord("btn_ok"), null);
             return;
         }
         if (members.Any(id => Expeditions.JudgeZoqing(Services.User, id)))
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_failed_quest_start_zoqing"),
+            Popups.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_failed_quest_start_zoqing"),
                 WordManager.GetWord("btn_confirm"), null);
             return;
         }
@@ -149,15 +149,15 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
             WordManager.GetWord("friend_select_confirm_to_friend_select"), WordManager.GetWord("friend_select_confirm_to_quest"),
             () =>
             {
-                PopupManager.CloseAll();
+                Popups.CloseAll();
                 ToSelectFriend();
             },
             () =>
             {
-                PopupManager.CloseAll();
+                Popups.CloseAll();
                 QuestStartCore();
             });
-        PopupManager.Open(friendConfirmPopup);
+        Popups.Open(friendConfirmPopup);
     }
 
     private void OpenOutOfTermPopup()
@@ -165,10 +165,10 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         if (outOfTermPopup is not { IsDestroyed: false }) outOfTermPopup = CommonPopup.Create();
         outOfTermPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_out_of_term"), WordManager.GetWord("btn_confirm"), () =>
         {
-            PopupManager.CloseAll();
+            Popups.CloseAll();
             Navigator.OpenPage(PageRequest.Of(PageType.Top), registerToBackStack: false);
         });
-        PopupManager.Open(outOfTermPopup);
+        Popups.Open(outOfTermPopup);
     }
 
     /// <summary>Sends "quest/start" with the battle items and the boost item last; only a successful answer enters the scene.</summary>

@@ -154,21 +154,21 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
             WordManager.GetWord("btn_cancel"),
             text =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 if (InputWordValidator.NGWordContains(text)) OpenNGPopup();
                 else APIChangeName(model!.CurrentDeckNo, text);
             },
-            () => PopupManager.CloseLatest());
+            () => Popups.CloseLatest());
         popup.SetInputField(model!.TeamName, TEAM_NAME_CHARACTER_LIMIT);
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     public void OpenNGPopup()
     {
         if (ngPopup is not { IsDestroyed: false }) ngPopup = CommonPopup.Create();
         ngPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_contains_ng_word"), WordManager.GetWord("btn_confirm"),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(ngPopup);
+            () => Popups.CloseLatest());
+        Popups.Open(ngPopup);
     }
 
     /// <summary>Sends the new name at once; the slots of the working copy are neither touched nor saved.</summary>
@@ -192,13 +192,13 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     }
 
     public void OpenConfirmAllRemovePopup() =>
-        UICreator.OpenPopup(WordManager.GetWord("msg_confirm_all_remove"), WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
+        Popups.OpenPopup(WordManager.GetWord("msg_confirm_all_remove"), WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () =>
             {
                 AllRemove();
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
             },
-            () => PopupManager.CloseLatest());
+            () => Popups.CloseLatest());
 
     public void AllRemove()
     {

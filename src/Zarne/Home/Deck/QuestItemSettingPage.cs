@@ -84,14 +84,14 @@ public sealed class QuestItemSettingPage(HomeServices services) : PageBase<Quest
             popup.AddFilter(model!.ListWithFilterSort.TypeFilter);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 model?.UpdateFilter();
                 if (model is not null && view is { IsDestroyed: false }) view.SetView(model);
             }), popup);
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()), popup);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()), popup);
             filterPopup = popup;
         }
-        PopupManager.Open(filterPopup);
+        Popups.Open(filterPopup);
     }
 
     /// <summary>A tapped owned item: one more battle item while places are left; a boost item replaces the chosen one.</summary>

@@ -108,7 +108,7 @@ public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<Exped
         CallAPIGetList().Subscribe(_ =>
         {
             UpdateView();
-            UICreator.OpenSimplePopup(message);
+            Popups.OpenSimplePopup(message);
         }, e =>
         {
             RefusedCalls.LogUnlessRefused(e);

@@ -21,7 +21,7 @@ public sealed class ExpeditionStartPopup : PopupBase
     public IObservable<Unit> OnStart => btnStart.OnClickAsObservable();
     public IObservable<Unit> OnCancel => btnCancel.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static ExpeditionStartPopup Create() => UICreator.CreatePopup<ExpeditionStartPopup>(TemplatePath);
+    public static ExpeditionStartPopup Create(IPopups popups) => popups.CreatePopup<ExpeditionStartPopup>(TemplatePath);
 
     public void SetView(UserZoqModel offer) => content.SetView(offer);
 

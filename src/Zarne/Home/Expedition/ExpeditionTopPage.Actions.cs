@@ -72,10 +72,10 @@ public sealed partial class ExpeditionTopPage
         if (receiveReplacePopup is not { IsDestroyed: false })
         {
             receiveReplacePopup = ReceivePopup.Create(Services.User);
-            receiveReplacePopup.OnClick.Subscribe(_ => PopupManager.CloseLatest());
+            receiveReplacePopup.OnClick.Subscribe(_ => Popups.CloseLatest());
         }
         receiveReplacePopup.SetView(entries, true);
-        PopupManager.Open(receiveReplacePopup);
+        Popups.Open(receiveReplacePopup);
     }
 
     /// <summary>Asks first; only the confirmed opening sends, for its own slot.</summary>
@@ -84,8 +84,8 @@ public sealed partial class ExpeditionTopPage
         if (confirmStopPopup is not { IsDestroyed: false }) confirmStopPopup = CommonPopup.Create();
         var message = WordManager.GetWord("expedition_confirm_stop_msg_1") + "\n" + WordManager.GetWord("expedition_confirm_stop_msg_2");
         confirmStopPopup.SetData(WordManager.GetWord("expedition_title_stop"), message, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-            () => CallAPIStop(userZoqId, OpenResultStopPopup), () => PopupManager.CloseLatest());
-        PopupManager.Open(confirmStopPopup);
+            () => CallAPIStop(userZoqId, OpenResultStopPopup), () => Popups.CloseLatest());
+        Popups.Open(confirmStopPopup);
     }
 
     private void CallAPIStop(int userZoqId, Action onComplete)
@@ -96,7 +96,7 @@ public sealed partial class ExpeditionTopPage
             Services.Loading.Hide();
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
-                PopupManager.CloseAll();
+                Popups.CloseAll();
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
             }
@@ -113,8 +113,8 @@ public sealed partial class ExpeditionTopPage
     {
         if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
         commonPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("expedition_after_stop"), WordManager.GetWord("btn_confirm"),
-            PopupManager.CloseAll);
-        PopupManager.Open(commonPopup);
+            Popups.CloseAll);
+        Popups.Open(commonPopup);
     }
 
     /// <summary>Prices the time left; enough crystals ask for confirmation, too few offer the purchase.</summary>
@@ -134,8 +134,8 @@ public sealed partial class ExpeditionTopPage
         confirmConsumeCurrencyPopup.SetData(cost, before, before - cost.amount, WordManager.GetWord("expedition_title_force_clear"),
             WordManager.GetWordFormat("expedition_confirm_force_clear", cost.amount), WordManager.GetWord("msg_confirm_common_1"),
             WordManager.GetWord("expedition_btn_force_clear"), WordManager.GetWord("btn_cancel"),
-            () => CallAPIForceClear(offer), () => PopupManager.CloseLatest());
-        PopupManager.Open(confirmConsumeCurrencyPopup);
+            () => CallAPIForceClear(offer), () => Popups.CloseLatest());
+        Popups.Open(confirmConsumeCurrencyPopup);
     }
 
     private void CallAPIForceClear(UserZoqModel offer)
@@ -147,7 +147,7 @@ public sealed partial class ExpeditionTopPage
             // A refusal spent nothing: no result popup (it would report the crystals as spent).
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
-                PopupManager.CloseAll();
+                Popups.CloseAll();
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
             }
@@ -164,14 +164,14 @@ public sealed partial class ExpeditionTopPage
         if (before == after)
         {
             if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
-            commonPopup.SetData("確認", WordManager.GetWord("expedition_already_clear"), WordManager.GetWord("btn_confirm"), PopupManager.CloseAll);
-            PopupManager.Open(commonPopup);
+            commonPopup.SetData("確認", WordManager.GetWord("expedition_already_clear"), WordManager.GetWord("btn_confirm"), Popups.CloseAll);
+            Popups.Open(commonPopup);
             return;
         }
         if (resultConsumeCurrencyPopup is not { IsDestroyed: false }) resultConsumeCurrencyPopup = ResultConsumeCurrencyPopup.Create();
         resultConsumeCurrencyPopup.SetData(new ResourcePair(ResourceType.Crystal, 0, before - after, 0), before, after,
             WordManager.GetWord("expedition_title_force_clear"), WordManager.GetWord("expedition_after_force_clear"), string.Empty,
-            WordManager.GetWord("btn_confirm"), PopupManager.CloseAll);
-        PopupManager.Open(resultConsumeCurrencyPopup);
+            WordManager.GetWord("btn_confirm"), Popups.CloseAll);
+        Popups.Open(resultConsumeCurrencyPopup);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockExpedition()) return base.IsTransition();
+        if (LockUnlock.IsUnlockExpedition(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID, Navigator);
         return Observable.Return(false);
     }
@@ -150,7 +150,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
         CallAPIGetList().Subscribe(_ =>
         {
             UpdateView();
-            UICreator.OpenSimplePopup(ExpeditionUtility.UPDATE_MESSAGE);
+            Popups.OpenSimplePopup(ExpeditionUtility.UPDATE_MESSAGE);
         }, e =>
         {
             RefusedCalls.LogUnlessRefused(e);

@@ -90,21 +90,21 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
     {
         var m = subModel!;
         if (Services.User.UserExpedition.UserZoqList.GetValueOrDefault(m.SelectUserZoqID) is not { } offer) return;
-        if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create();
+        if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create(Popups);
         startPopupDisposable.Dispose();
         startPopupDisposable = new System.Reactive.Disposables.CompositeDisposable();
         startPopup.OnStart.Subscribe(_ => Start(offer.UserZoqID, main, sub)).AddTo(startPopupDisposable);
         startPopup.OnCancel.Subscribe(_ =>
         {
             m.ClearSelection();
-            PopupManager.CloseLatest();
+            Popups.CloseLatest();
         }).AddTo(startPopupDisposable);
         startPopup.SetView(offer);
         var user = Services.User;
         if (user.FindUnit(main) is { } first) startPopup.SetUnit1(first.UnitID, first.AvatarRarity, first.Unit.style, first.Level);
         if (user.FindUnit(sub) is { } second) startPopup.SetUnit2(second.UnitID, second.AvatarRarity, second.Unit.style, second.Level);
         startPopup.SetUnitSelectNumber();
-        PopupManager.Open(startPopup);
+        Popups.Open(startPopup);
     }
 
     private void Start(int userZoqId, int main, int sub)
@@ -117,7 +117,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             var end = Zarne.Master.MasterDataUtil.StringToDateTime(offer.EndAt) ?? DateTime.MinValue;
             if (!DateTimeExtensions.IsInTerm(begin, end))
             {
-                UICreator.OpenOutOfTermPopup(() => Complete(m));
+                Popups.OpenOutOfTermPopup(() => Complete(m));
                 return;
             }
         }
@@ -128,10 +128,10 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ZoqIndexOutOfRange)
             {
-                UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("error_zoq_index_out_of_range"),
+                Popups.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("error_zoq_index_out_of_range"),
                     WordManager.GetWord("btn_confirm"), () =>
                 {
-                    PopupManager.CloseAll();
+                    Popups.CloseAll();
                     BackManager.Remove(2);
                     Navigator.OpenPage(PageRequest.Of(PageType.ExpeditionTop), registerToBackStack: false);
                 });
@@ -140,7 +140,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             // Any other refusal started nothing: the page is back as before the choice, as after the question's cancel.
             if (answer.ResponseStatusCode != ResStatusCode.Success)
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 m.ClearSelection();
                 RefusalNotice.Show(answer.ResponseStatusCode);
                 return;
@@ -151,9 +151,9 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
     }
 
     // Back past the offer page to the top page, which fetches the new dispatch.
-    private static void Complete(ExpeditionUnitListModel m)
+    private void Complete(ExpeditionUnitListModel m)
     {
-        PopupManager.CloseLatest();
+        Popups.CloseLatest();
         m.ClearSelection();
         BackManager.Remove(1);
         BackManager.Back();

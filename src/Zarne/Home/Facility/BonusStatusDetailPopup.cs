@@ -26,7 +26,7 @@ public sealed class BonusStatusDetailPopup : PopupBase
 
     public IObservable<Unit> OnConfirm => btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static BonusStatusDetailPopup Create() => UICreator.CreatePopup<BonusStatusDetailPopup>(TemplatePath);
+    public static BonusStatusDetailPopup Create(IPopups popups) => popups.CreatePopup<BonusStatusDetailPopup>(TemplatePath);
 
     public void SetCurrentBonusStatus(Parameter currentBonus, IReadOnlyList<(int lv, int[] values)> nextLvupBonus, IReadOnlyDictionary<int, int> advDict)
     {

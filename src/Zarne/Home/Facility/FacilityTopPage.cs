@@ -34,7 +34,7 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
             Bind(view);
         }
         var v = view;
-        v.SetExpedition(LockUnlock.IsUnlockExpedition());
+        v.SetExpedition(LockUnlock.IsUnlockExpedition(Services.User));
         timerDisposable.Dispose();
         timerDisposable = new CompositeDisposable();
         var slots = Services.User.UserExpedition.UserZoqPlayingList.Values.ToList();

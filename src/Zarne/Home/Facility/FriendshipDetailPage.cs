@@ -66,15 +66,15 @@ public sealed class FriendshipDetailPage(HomeServices services) : PageBase<Frien
     {
         if (model?.CurrentFriendshipInfo is not { } friendship) return;
         bonusPopupSubscription?.Dispose();
-        bonusPopup ??= BonusStatusDetailPopup.Create();
+        bonusPopup ??= BonusStatusDetailPopup.Create(Popups);
         var popup = bonusPopup;
         popup.SetCurrentBonusStatus(friendship.BonusStatus, model.GetBonusStatusData(), friendship.UnlockLevelKeyAdvDict);
         bonusPopupSubscription = popup.OnConfirm.Take(1).Subscribe(_ =>
         {
             bonusPopup = null;
-            PopupManager.CloseLatest(() => Zarne.Engine.Core.GameObject.Destroy(popup.GameObject));
+            Popups.CloseLatest(() => Zarne.Engine.Core.GameObject.Destroy(popup.GameObject));
         });
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     private void OpenDivisionFilter()
@@ -99,10 +99,10 @@ public sealed class FriendshipDetailPage(HomeServices services) : PageBase<Frien
             int? chosen = filter.SelectedIDList.Count > 0 ? filter.SelectedIDList[^1] : null;
             filter.SetSelection(chosen is { } c ? [c] : []);
             model.DivisionIdRP.Value = chosen;
-            PopupManager.CloseLatest();
+            Popups.CloseLatest();
         }, "FriendshipDetailPage.OnClickPositive").AddTo(filterBindings);
-        popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(filterBindings);
-        PopupManager.Open(popup);
+        popup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(filterBindings);
+        Popups.Open(popup);
     }
 
     public override void Close(PageType destination)

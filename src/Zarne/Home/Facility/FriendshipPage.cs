@@ -30,7 +30,7 @@ public sealed class FriendshipPage(HomeServices services) : PageBase<PlainPageRe
         if (model is null) model = new CharacterListModel(Services.User);
         else model.Update();
         presenter?.Dispose();
-        presenter = new CharacterListPresenter(view.CharacterListView, model, null, OnTap);
+        presenter = new CharacterListPresenter(view.CharacterListView, model, null, OnTap, Popups);
         view.Show();
     }
 

@@ -246,7 +246,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
 
     private void CopyUserId()
     {
-        FriendUtility.OpenCopyUserIDCompletePopup();
+        FriendUtility.OpenCopyUserIDCompletePopup(Services.Shell);
         view!.InputSearch.Clipboard.Text = Services.User.ViewUserID.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -62,12 +62,12 @@ public static class FriendUtility
     public static FriendPopup OpenSearchErrorMyIDPopup(ShellServices shell) =>
         Notice(shell, WordManager.GetWord("friend_search_error_title"), WordManager.GetWord("friend_search_error_myid"));
 
-    public static CommonPopup OpenCopyUserIDCompletePopup()
+    public static CommonPopup OpenCopyUserIDCompletePopup(ShellServices shell)
     {
         var popup = CommonPopup.Create();
         var confirm = WordManager.GetWord("btn_confirm");
-        popup.SetData(confirm, WordManager.GetWord("friend_id_copy_complete"), confirm, PopupManager.CloseLatest);
-        PopupManager.Open(popup);
+        popup.SetData(confirm, WordManager.GetWord("friend_id_copy_complete"), confirm, shell.Popups.CloseLatest);
+        shell.Popups.Open(popup);
         return popup;
     }
 

@@ -133,10 +133,10 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     private void OpenNoLotteryPopup()
     {
         if (noLotteryPopup is not { IsDestroyed: false }) noLotteryPopup = ErrorPopup.Create();
-        void ToTop() => PopupManager.CloseLatest(() => Navigator.OpenPage(PageRequest.Of(PageType.Top)));
+        void ToTop() => Popups.CloseLatest(() => Navigator.OpenPage(PageRequest.Of(PageType.Top)));
         noLotteryPopup.Init(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"),
             ToTop);
-        PopupManager.Open(noLotteryPopup);
+        Popups.Open(noLotteryPopup);
     }
 
     public override void Close(PageType destination)

@@ -92,7 +92,7 @@ public abstract class GachaPresenterBase : IDisposable
         Shell.Loading.Hide();
         if (ratePopup is not { IsDestroyed: false }) ratePopup = GachaRatePopup.Create(Shell.Canvas!.PopupParent);
         ratePopup.SetData(Model, rateModel);
-        PopupManager.Open(ratePopup);
+        Shell.Popups.Open(ratePopup);
         rateRoutine = null;
     }
 
@@ -101,7 +101,7 @@ public abstract class GachaPresenterBase : IDisposable
         if (unitDetailPopup is not { IsDestroyed: false }) unitDetailPopup = UnitDetailPopup.Create(Shell);
         unitDetailPopup.SetData(features.Where(f => f.MasterUnit is not null).Select(f => (IUnitDetailPopupModel)new GachaFeatureUnitDetailPopupModel(f)),
             unitId);
-        PopupManager.Open(unitDetailPopup);
+        Shell.Popups.Open(unitDetailPopup);
     }
 
     public virtual void Dispose()

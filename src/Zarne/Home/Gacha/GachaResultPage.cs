@@ -196,17 +196,17 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
 
     public GachaResultItemPopup OpenReplacePopup(IReadOnlyList<ResourcePair> items, Action? onClose)
     {
-        if (replacePopup is not { IsDestroyed: false }) replacePopup = GachaResultItemPopup.Create();
+        if (replacePopup is not { IsDestroyed: false }) replacePopup = GachaResultItemPopup.Create(Popups);
         replacePopup.SetForReplace(items, onClose);
-        PopupManager.Open(replacePopup);
+        Popups.Open(replacePopup);
         return replacePopup;
     }
 
     public GachaResultItemPopup OpenOmakePopup(IReadOnlyList<ResourcePair> items, Action? onClose)
     {
-        if (omakePopup is not { IsDestroyed: false }) omakePopup = GachaResultItemPopup.Create();
+        if (omakePopup is not { IsDestroyed: false }) omakePopup = GachaResultItemPopup.Create(Popups);
         omakePopup.SetForOmake(items, onClose);
-        PopupManager.Open(omakePopup);
+        Popups.Open(omakePopup);
         return omakePopup;
     }
 

@@ -63,10 +63,10 @@ public sealed class HelpPage(HomeServices services) : PageBase<PlainPageRequest>
         view.OnClickElement.SubscribeGuarded(e => e.Switch(!e.IsOpen), "HelpPage.OnClickElement").AddTo(disposables);
     }
 
-    private static void Fail(string message)
+    private void Fail(string message)
     {
         Log.Error(message);
-        ErrorHandler.WaitInputToTitle(ErrorCode.MasterMismatch);
+        Popups.Errors.WaitInputToTitle(ErrorCode.MasterMismatch);
     }
 
     public override void Close(PageType destination)

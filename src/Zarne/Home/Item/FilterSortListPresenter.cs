@@ -16,10 +16,21 @@ public abstract class FilterSortListPresenter<TModel, TView> : IDisposable
     private SortPopup? sortPopup;
     private FilterSortPresenter? filterSortPresenter;
 
+    /// <param name="popups">the popup layer the filter and sort popups open on</param>
+    /// <exception cref="ArgumentNullException">no popup layer was given</exception>
+    protected FilterSortListPresenter(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        Popups = popups;
+    }
+
     public TModel? Model { get; protected set; }
     public TView? View { get; protected set; }
     public FilterPopup? FilterPopupView => filterPopup;
     public SortPopup? SortPopupView => sortPopup;
+
+    /// <summary>The popup layer the lists' popups open on.</summary>
+    protected IPopups Popups { get; }
 
     protected CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -67,13 +78,13 @@ public abstract class FilterSortListPresenter<TModel, TView> : IDisposable
             filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             filterPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 UpdateFilterAndView();
             }).AddTo(Disposable);
-            filterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            filterPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
         FillFilters(filterPopup!, created);
-        PopupManager.Open(filterPopup!);
+        Popups.Open(filterPopup!);
     }
 
     public void OpenSortPopup()
@@ -85,12 +96,12 @@ public abstract class FilterSortListPresenter<TModel, TView> : IDisposable
                 Model!.Sort);
             sortPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 UpdateView();
             }).AddTo(Disposable);
-            sortPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            sortPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
-        PopupManager.Open(sortPopup);
+        Popups.Open(sortPopup);
     }
 
     public virtual void Dispose()

@@ -10,7 +10,8 @@ namespace Zarne.Home.Item;
 /// Drives one item list: the model lives as long as the presenter, so the mode's filter, sort and order
 /// last while the owner does. A tap opens the item's popups, or in a boost mode chooses the workshop's boost.
 /// </summary>
-public sealed class ItemListPresenter(LocalUser user, ShellServices shell) : FilterSortListPresenter<ItemListModel, ItemListView>
+public sealed class ItemListPresenter(LocalUser user, ShellServices shell)
+    : FilterSortListPresenter<ItemListModel, ItemListView>((shell ?? throw new ArgumentNullException(nameof(shell))).Popups)
 {
     private readonly ShellServices shell = shell ?? throw new ArgumentNullException(nameof(shell));
     private ItemPopupPresenter? itemPopupPresenter;

@@ -55,22 +55,22 @@ public sealed class ItemPopupPresenter : IDisposable
     public void OpenDetailPopup(ItemModel item)
     {
         detailPopup.SetData(item);
-        PopupManager.Open(detailPopup);
+        shell.Popups.Open(detailPopup);
     }
 
     private void Initialize()
     {
-        detailPopup.OnClickClose.Merge(detailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        detailPopup.OnClickClose.Merge(detailPopup.OnClickConfirm).Subscribe(_ => shell.Popups.CloseLatest()).AddTo(disposable);
         detailPopup.OnClickUse.SubscribeGuarded(item =>
         {
-            PopupManager.CloseLatest();
+            shell.Popups.CloseLatest();
             OpenUsePopup(item);
         }, "ItemPopupPresenter.OnClickUse").AddTo(disposable);
         detailPopup.OnClickSell.SubscribeGuarded(item =>
         {
-            PopupManager.CloseLatest();
+            shell.Popups.CloseLatest();
             sellPopup.SetData(item);
-            PopupManager.Open(sellPopup);
+            shell.Popups.Open(sellPopup);
         }, "ItemPopupPresenter.OnClickSell").AddTo(disposable);
 
         sellPopup.OnClickMax.Subscribe(_ => sellPopup.SetSliderValueMax()).AddTo(disposable);
@@ -83,10 +83,10 @@ public sealed class ItemPopupPresenter : IDisposable
         }).AddTo(disposable);
         sellPopup.OnClickCancel.Subscribe(_ =>
         {
-            PopupManager.CloseLatest();
+            shell.Popups.CloseLatest();
             if (sellPopup.Item is { } item) OpenDetailPopup(item);
         }).AddTo(disposable);
-        sellResultPopup.OnClickConfirm.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        sellResultPopup.OnClickConfirm.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(disposable);
 
         usePopup.OnClickYes.Subscribe(_ =>
         {
@@ -94,17 +94,17 @@ public sealed class ItemPopupPresenter : IDisposable
         }).AddTo(disposable);
         usePopup.OnClickNo.Subscribe(_ =>
         {
-            PopupManager.CloseLatest();
+            shell.Popups.CloseLatest();
             if (usePopup.Item is { } item) OpenDetailPopup(item);
         }).AddTo(disposable);
-        useResultPopup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        useResultPopup.OnClick.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(disposable);
     }
 
     private void OpenUsePopup(ItemModel item)
     {
         if (!CanUse(item)) return;
         usePopup.SetData(item);
-        PopupManager.Open(usePopup);
+        shell.Popups.Open(usePopup);
     }
 
     /// <summary>An expired item and full stamina are warned of, never sent.</summary>
@@ -112,13 +112,13 @@ public sealed class ItemPopupPresenter : IDisposable
     {
         if (!UserItem.InTerm(item))
         {
-            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"),
+            shell.Popups.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"),
                 () => OnUpdateView?.Invoke());
             return false;
         }
         if (User.CurrentStamina.Value >= User.MaxStamina.Value)
         {
-            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_stamina_max"), WordManager.GetWord("btn_confirm"),
+            shell.Popups.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_stamina_max"), WordManager.GetWord("btn_confirm"),
                 () => OpenDetailPopup(item));
             return false;
         }
@@ -140,10 +140,10 @@ public sealed class ItemPopupPresenter : IDisposable
             User.Update(request.Response.TUserItemList);
             int afterAmount = User.FindItemIgnoreTerm(item.id)?.amount ?? 0;
             OnUpdateView?.Invoke();
-            PopupManager.CloseLatest();
+            shell.Popups.CloseLatest();
             var message = WordManager.GetWordFormat("item_msg_use_result", item.master?.item_name ?? string.Empty);
             useResultPopup.SetData(item, message, beforeAmount, afterAmount, beforeStamina, User.CurrentStamina.Value);
-            PopupManager.Open(useResultPopup);
+            shell.Popups.Open(useResultPopup);
         }, Failed).AddTo(disposable);
     }
 
@@ -161,9 +161,9 @@ public sealed class ItemPopupPresenter : IDisposable
             User.Update(request.Response.TUserItemList);
             int afterAmount = User.FindItemIgnoreTerm(item.id)?.amount ?? 0;
             OnUpdateView?.Invoke();
-            PopupManager.CloseLatest();
+            shell.Popups.CloseLatest();
             sellResultPopup.SetData(item, beforeAmount, afterAmount, beforeGold, User.Gold.Value);
-            PopupManager.Open(sellResultPopup);
+            shell.Popups.Open(sellResultPopup);
         }, Failed).AddTo(disposable);
     }
 

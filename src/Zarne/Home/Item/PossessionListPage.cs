@@ -64,7 +64,7 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
             case PossessionCategoryType.Equipment:
                 if (weaponListPresenter is null)
                 {
-                    weaponListPresenter = new WeaponListPresenterAll(Services.User, Navigator);
+                    weaponListPresenter = new WeaponListPresenterAll(Services.User, Navigator, Services.Shell);
                     weaponListPresenter.UpdateModel(null);
                     weaponListPresenter.SetView(view.WeaponListView);
                     weaponListPresenter.Initialize();
@@ -81,7 +81,7 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
             case PossessionCategoryType.Recipe:
                 if (recipeListPresenter is null)
                 {
-                    recipeListPresenter = new RecipeListPresenter(Services.User);
+                    recipeListPresenter = new RecipeListPresenter(Services.User, Popups);
                     recipeListPresenter.UpdateModel();
                     recipeListPresenter.SetView(view.RecipeListView);
                     recipeListPresenter.Initialize();

@@ -4,7 +4,7 @@ using Zarne.UI;
 namespace Zarne.Home.Item;
 
 /// <summary>Drives the recipe list of the possession page: filter, sort, order and the recipe's detail.</summary>
-public sealed class RecipeListPresenter(LocalUser user) : FilterSortListPresenter<RecipeListModel, RecipeListView>
+public sealed class RecipeListPresenter(LocalUser user, IPopups popups) : FilterSortListPresenter<RecipeListModel, RecipeListView>(popups)
 {
     protected override string ListName => "recipe list";
 
@@ -26,9 +26,9 @@ public sealed class RecipeListPresenter(LocalUser user) : FilterSortListPresente
     public void OpenDetailPopup(int recipeId)
     {
         if (user.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
-        var popup = RecipeDetailPopup.Instance;
+        var popup = Popups.Shared.RecipeDetail;
         popup.SetData(recipe);
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     /// <summary>The kind filter is added once, when the popup is made.</summary>

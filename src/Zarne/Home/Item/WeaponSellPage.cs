@@ -13,7 +13,7 @@ public sealed class WeaponSellPage(HomeServices services) : PageBase<PlainPageRe
 
     protected override void Open(PlainPageRequest request)
     {
-        sellPresenter ??= new WeaponSellPresenter(Services.User, () => Services.Shell.Loading);
+        sellPresenter ??= new WeaponSellPresenter(Services.User, Services.Shell);
         sellPresenter.Open();
         if (Services.Header is { } header)
         {

@@ -49,12 +49,12 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         v.OnPossessionList.Subscribe(_ => Go(PageType.PossessionList)).AddTo(disposable);
         v.OnProfile.Subscribe(_ => Go(PageType.MyProfile)).AddTo(disposable);
         v.OnSettings.Subscribe(_ => Go(PageType.Setting)).AddTo(disposable);
-        v.OnContactUs.Subscribe(_ => ContactUs.OpenSupportPage()).AddTo(disposable);
+        v.OnContactUs.Subscribe(_ => ContactUs.OpenSupportPage(Services.User)).AddTo(disposable);
         v.OnHelp.Subscribe(_ => Go(PageType.Help)).AddTo(disposable);
         v.OnTransfer.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountTransferSetting))).AddTo(disposable);
         v.OnRelation.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountRelationSetting))).AddTo(disposable);
         v.OnOsGame.Subscribe(_ => ShowAchievements()).AddTo(disposable);
-        v.OnCredit.Subscribe(_ => PopupManager.Open(creditPopup!)).AddTo(disposable);
+        v.OnCredit.Subscribe(_ => Popups.Open(creditPopup!)).AddTo(disposable);
         v.OnTitle.Subscribe(_ => LevelManager.Instance.ResetToFirstScene()).AddTo(disposable);
         v.OnTermsOfService.Subscribe(_ => OpenTermsOfService()).AddTo(disposable);
 
@@ -62,7 +62,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         if (termsOfServicePopup is not { IsDestroyed: false })
         {
             termsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(popupParent);
-            termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+            termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
         if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent);
     }
@@ -71,8 +71,8 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
 
     private void OpenTermsOfService()
     {
-        if (termsOfServicePopup is { IsDestroyed: false } popup) PopupManager.Open(popup);
-        else UICreator.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl, Constants.BUTTON_OK, null);
+        if (termsOfServicePopup is { IsDestroyed: false } popup) Popups.Open(popup);
+        else Popups.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl(Services.User), Constants.BUTTON_OK, null);
     }
 
     /// <summary>Restores the earned achievements, then shows the game service's list; the overlay goes in every case.</summary>

@@ -51,15 +51,15 @@ public sealed class SettingsPage(HomeServices services, Func<UserSettings> setti
             m.CurrentDispCategory = category;
             v.SwitchTab(category);
         }, "SettingsPage.OnClickTab").AddTo(disposable);
-        v.OnReset.Subscribe(_ => UICreator.OpenPopup(WordManager.GetWord("msg_confirm_setting_reset"),
+        v.OnReset.Subscribe(_ => Popups.OpenPopup(WordManager.GetWord("msg_confirm_setting_reset"),
             WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () =>
             {
                 m.ResetSettings();
                 v.SetView(m.SettingItems);
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
             },
-            () => PopupManager.CloseLatest())).AddTo(disposable);
+            () => Popups.CloseLatest())).AddTo(disposable);
     }
 
     public void Dispose() => disposable.Dispose();

@@ -217,13 +217,13 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
         {
             receivePopup = MakeReceivePopup(receivePopup);
             receivePopup.SetView(plain, false);
-            PopupManager.Open(receivePopup);
+            Popups.Open(receivePopup);
         }
         if (replaced.Count > 0)
         {
             receiveReplacePopup = MakeReceivePopup(receiveReplacePopup);
             receiveReplacePopup.SetView(replaced, true);
-            PopupManager.Open(receiveReplacePopup);
+            Popups.Open(receiveReplacePopup);
         }
     }
 
@@ -231,15 +231,15 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     {
         if (popup is { IsDestroyed: false }) return popup;
         popup = ReceivePopup.Create(Services.User);
-        popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        popup.OnClick.Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         return popup;
     }
 
     private void OpenFailurePopup(string word)
     {
         if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
-        commonPopup.SetData("確認", WordManager.GetWord(word), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest());
-        PopupManager.Open(commonPopup);
+        commonPopup.SetData("確認", WordManager.GetWord(word), WordManager.GetWord("btn_confirm"), () => Popups.CloseLatest());
+        Popups.Open(commonPopup);
     }
 
     private static ReceiveResource Entry(PresentBoxDTO present) => new()

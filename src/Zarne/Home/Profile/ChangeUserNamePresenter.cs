@@ -12,17 +12,21 @@ public sealed class ChangeUserNamePresenter : IDisposable
 {
     private readonly LocalUser user;
     private readonly Func<Loading> loadingMark;
+    private readonly IPopups popups;
     private ChangeNamePopup? _changeNamePopupForProfile, _changeNamePopupForTutorial;
     private CommonPopup? _confirmPopup, _submitPopuup, _errorMessagePopup;
     private Action? onComplete;
     private IDisposable? apiDisposable;
 
     /// <param name="loadingMark">the way to the live loading mark, shown while the tutorial's name is sent</param>
+    /// <param name="popups">the popup layer the dialog and its answers open on</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public ChangeUserNamePresenter(LocalUser user, Func<Loading> loadingMark)
+    public ChangeUserNamePresenter(LocalUser user, Func<Loading> loadingMark, IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(loadingMark);
+        ArgumentNullException.ThrowIfNull(popups);
+        this.popups = popups;
         this.user = user;
         this.loadingMark = loadingMark;
     }
@@ -41,8 +45,8 @@ public sealed class ChangeUserNamePresenter : IDisposable
             true, WordManager.GetWord("btn_confirm"), WordManager.GetWord("btn_cancel"),
             name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => (r.ResponseStatusCode,
                 r.Response?.TUser)), loading: false),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(_changeNamePopupForProfile);
+            () => popups.CloseLatest());
+        popups.Open(_changeNamePopupForProfile);
     }
 
     public void OpenForTutorial(Action? onComplete)
@@ -53,7 +57,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
             true, WordManager.GetWord("btn_confirm"),
             name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => (r.ResponseStatusCode,
                 r.Response?.TUser)), loading: true));
-        PopupManager.Open(_changeNamePopupForTutorial);
+        popups.Open(_changeNamePopupForTutorial);
     }
 
     // The popups close themselves and the calls end with their answers; nothing is held here.
@@ -66,8 +70,8 @@ public sealed class ChangeUserNamePresenter : IDisposable
         if (ProfileTextRules.NameRefusal(name) is { } message)
         {
             if (_errorMessagePopup is not { IsDestroyed: false }) _errorMessagePopup = CommonPopup.Create();
-            _errorMessagePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest());
-            PopupManager.Open(_errorMessagePopup);
+            _errorMessagePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_confirm"), () => popups.CloseLatest());
+            popups.Open(_errorMessagePopup);
             return;
         }
         apiDisposable?.Dispose();
@@ -75,8 +79,8 @@ public sealed class ChangeUserNamePresenter : IDisposable
         if (_confirmPopup is not { IsDestroyed: false }) _confirmPopup = CommonPopup.Create();
         _confirmPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWordFormat(confirmWord, name),
             WordManager.GetWord("btn_decision"), WordManager.GetWord("profile_change_name_cancel"),
-            () => Send(request, loading), () => PopupManager.CloseLatest());
-        PopupManager.Open(_confirmPopup);
+            () => Send(request, loading), () => popups.CloseLatest());
+        popups.Open(_confirmPopup);
     }
 
     private void Send(Func<IObservable<(ResStatusCode Status, Zoq.Common.TUser? User)>> request, bool loading)
@@ -99,9 +103,9 @@ public sealed class ChangeUserNamePresenter : IDisposable
             {
                 onComplete?.Invoke();
                 // The result, the confirmation and the input.
-                PopupManager.Close(3);
+                popups.Close(3);
             });
-            PopupManager.Open(_submitPopuup);
+            popups.Open(_submitPopuup);
         });
     }
 }

@@ -74,13 +74,13 @@ public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPage
             popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), m.List.Sort);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 onChangeList.OnNext(System.Reactive.Unit.Default);
             }), popup);
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()), popup);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()), popup);
             sortPopup = popup;
         }
-        PopupManager.Open(sortPopup);
+        Popups.Open(sortPopup);
     }
 
     private void Change(int emblemId)

@@ -90,13 +90,13 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
                 m.ListWithFilterSort.Sort);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 if (view == v && model == m) Redraw(v, m);
             }), popup);
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()), popup);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()), popup);
             sortPopup = popup;
         }
-        PopupManager.Open(sortPopup);
+        Popups.Open(sortPopup);
     }
 
     private void OnTap(int bgId)

@@ -69,7 +69,7 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
         v.BtnHomeUnitTwo.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitTwo), "MyProfilePage.BtnHomeUnitTwo").AddTo(d);
         v.BtnFriendUnit.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.FriendUnit), "MyProfilePage.BtnFriendUnit").AddTo(d);
         v.BtnChangeName.OnClickAsObservable().SubscribeGuarded(_ =>
-            (changeUserNamePresenter ??= new ChangeUserNamePresenter(Services.User, () => Services.Shell.Loading)).OpenForProfile(null),
+            (changeUserNamePresenter ??= new ChangeUserNamePresenter(Services.User, () => Services.Shell.Loading, Popups)).OpenForProfile(null),
             "MyProfilePage.BtnChangeName").AddTo(d);
         v.BtnComment.OnClickAsObservable().SubscribeGuarded(_ => BeginEditComment(v), "MyProfilePage.BtnComment").AddTo(d);
         v.InputComment.OnValueChangedAsObservable().Subscribe(text =>
@@ -136,10 +136,10 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
             {
                 v.InputComment.SetTextWithoutNotify(v.beforeEditComment);
                 v.beforeEditComment = string.Empty;
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 GameObject.Destroy(popup.GameObject);
             });
-            PopupManager.Open(popup);
+            Popups.Open(popup);
             return;
         }
         Services.Loading.Show(LoadingType.Mini);

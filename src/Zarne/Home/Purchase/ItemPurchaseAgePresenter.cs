@@ -17,6 +17,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
     private readonly CompositeDisposable disposable = new();
     private readonly Action onRegistered;
     private readonly Action onCancelled;
+    private readonly IPopups popups;
     private ItemPurchaseAgeView? view;
     private ItemPurchaseAgeModel? model;
     private bool sending;
@@ -24,11 +25,14 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
 
     /// <param name="onRegistered">Opens the purchase screen again, which asks for the product list anew.</param>
     /// <param name="onCancelled">Ends the purchase screen waiting behind the registration.</param>
-    public ItemPurchaseAgePresenter(Action onRegistered, Action onCancelled)
+    /// <param name="popups">the popup layer the registration's popups open on</param>
+    public ItemPurchaseAgePresenter(Action onRegistered, Action onCancelled, IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
+        this.popups = popups;
         this.onRegistered = onRegistered ?? throw new ArgumentNullException(nameof(onRegistered));
         this.onCancelled = onCancelled ?? throw new ArgumentNullException(nameof(onCancelled));
-        view = ItemPurchaseAgeView.Create();
+        view = ItemPurchaseAgeView.Create(popups);
         model = new ItemPurchaseAgeModel();
         Bind(view, model);
         view.OpenVerification();
@@ -44,9 +48,9 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
         {
             m.InputDateTime = month;
             v.Confirm.SetMessage(m.ConfirmMessage);
-            Zarne.UI.Popups.PopupManager.Open(v.Confirm);
+            popups.Open(v.Confirm);
         }).AddTo(disposable);
-        v.Confirm.OnCancel.Subscribe(_ => Zarne.UI.Popups.PopupManager.CloseLatest()).AddTo(disposable);
+        v.Confirm.OnCancel.Subscribe(_ => popups.CloseLatest()).AddTo(disposable);
         v.Confirm.OnOk.Subscribe(_ =>
         {
             // One registration per confirmation, however often the button is tapped meanwhile.
@@ -55,7 +59,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
             m.Register().Subscribe(answer =>
             {
                 sending = false;
-                if (answer.ResponseStatusCode == Zarne.Net.ResStatusCode.Success) Zarne.UI.Popups.PopupManager.Open(v.RegisterComplete);
+                if (answer.ResponseStatusCode == Zarne.Net.ResStatusCode.Success) popups.Open(v.RegisterComplete);
                 else OpenRefusal(answer.ResponseStatusCode);
             }).AddTo(disposable);
         }).AddTo(disposable);
@@ -65,7 +69,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
             Dispose();
             onRegistered();
         }).AddTo(disposable);
-        v.Verification.OnCancel.Subscribe(_ => Zarne.UI.Popups.PopupManager.CloseLatest(() =>
+        v.Verification.OnCancel.Subscribe(_ => popups.CloseLatest(() =>
         {
             Dispose();
             onCancelled();
@@ -80,8 +84,8 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
         if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.Popups.CommonPopup.Create();
         refusalPopup.SetData(WordManager.GetWord("purchase_item_title"), RefusalNotice.MessageOf(status, "purchase_age_register_error"),
             WordManager.GetWord("btn_confirm"),
-            () => Zarne.UI.Popups.PopupManager.CloseLatest(() => Zarne.UI.Popups.PopupManager.CloseLatest()));
-        Zarne.UI.Popups.PopupManager.Open(refusalPopup);
+            () => popups.CloseLatest(() => popups.CloseLatest()));
+        popups.Open(refusalPopup);
     }
 
     public void Dispose()

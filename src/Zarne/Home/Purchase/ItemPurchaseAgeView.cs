@@ -13,19 +13,22 @@ public sealed class ItemPurchaseAgeView : MonoBehaviour
     internal ItemPurchaseAgeVerification verification = null!;
     internal ItemPurchaseAgeConfirm confirm = null!;
     internal ItemPurchaseAgeRegisterComplete registerComplete = null!;
+    private IPopups popups = null!;
 
     public ItemPurchaseAgeVerification Verification => verification;
     public ItemPurchaseAgeConfirm Confirm => confirm;
     public ItemPurchaseAgeRegisterComplete RegisterComplete => registerComplete;
 
-    public static ItemPurchaseAgeView Create()
+    public static ItemPurchaseAgeView Create(IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var view = UICreator.CreateOverlayPage<ItemPurchaseAgeView>(TemplatePath);
         view.Transform.ResetTRS();
         view.GameObject.SetActive(true);
-        view.verification = UICreator.CreatePopup<ItemPurchaseAgeVerification>(ItemPurchaseAgeVerification.TemplatePath);
-        view.confirm = UICreator.CreatePopup<ItemPurchaseAgeConfirm>(ItemPurchaseAgeConfirm.TemplatePath);
-        view.registerComplete = UICreator.CreatePopup<ItemPurchaseAgeRegisterComplete>(ItemPurchaseAgeRegisterComplete.TemplatePath);
+        view.popups = popups;
+        view.verification = popups.CreatePopup<ItemPurchaseAgeVerification>(ItemPurchaseAgeVerification.TemplatePath);
+        view.confirm = popups.CreatePopup<ItemPurchaseAgeConfirm>(ItemPurchaseAgeConfirm.TemplatePath);
+        view.registerComplete = popups.CreatePopup<ItemPurchaseAgeRegisterComplete>(ItemPurchaseAgeRegisterComplete.TemplatePath);
         return view;
     }
 
@@ -33,14 +36,14 @@ public sealed class ItemPurchaseAgeView : MonoBehaviour
     public void OpenVerification()
     {
         verification.ResetInput();
-        PopupManager.Open(verification);
+        popups.Open(verification);
     }
 
     /// <summary>Opens the input with a month filled in ("yyyyMM"), kept only when it is valid.</summary>
     public void OpenVerification(DateTime month)
     {
         verification.SetInput(month);
-        PopupManager.Open(verification);
+        popups.Open(verification);
     }
 
     protected override void OnDestroy()

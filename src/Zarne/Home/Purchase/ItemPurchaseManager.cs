@@ -47,6 +47,10 @@ public sealed class ItemPurchaseManager : MonoBehaviour
         manager.presenter = new ItemPurchasePresenter(parts);
     }
 
+    // The popups of the parts the screen was opened with.
+    private static IPopups Popups =>
+        Instance.services?.Shell.Popups ?? throw new InvalidOperationException("The crystal purchase's popups were used before it was opened.");
+
     // A reload or the end of the birth-month registration opens the list again with the parts it was opened with.
     private static void OpenAgain() =>
         Open(Instance.services ?? throw new InvalidOperationException("The crystal purchase was reopened before it was opened."));
@@ -71,7 +75,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     public static void OpenPopup(PopupBase popup)
     {
         Instance.popupCount++;
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     public static void ClosePopup() => ClosePopup(null);
@@ -80,7 +84,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     {
         var manager = Instance;
         if (manager.popupCount > 0) manager.popupCount--;
-        PopupManager.CloseLatest(closed);
+        Popups.CloseLatest(closed);
     }
 
     /// <summary>Takes this screen's popups off the stack, the lowest with its close animation.</summary>
@@ -108,7 +112,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
         {
             manager.agePresenter = null;
             Close();
-        });
+        }, Popups);
     }
 
     /// <summary>Forgets the manager, as a new process would start.</summary>

@@ -73,7 +73,7 @@ public sealed partial class ItemPurchasePresenter
             {
                 ItemPurchaseManager.CloseAllPopup();
                 ItemPurchaseManager.Close();
-                ErrorHandler.ReturnToTitle();
+                services.Shell.Popups.Errors.ReturnToTitle();
             }
         : ItemPurchaseManager.Reload);
     }

@@ -42,7 +42,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
         Services.SideMenu?.SetActive(true);
         Services.CommonBackground?.SwitchBlack();
         QuestItemManager.ClearBoostItem();
-        view ??= QuestInfoView.Create();
+        view ??= QuestInfoView.Create(Services.User);
         view.SetBeginnersGuidanceMainStoryFlg(Zarne.Master.Quest.Get(m.QuestId)?.quest_category == (int)QuestCategory.Main);
         view.SetActive(true);
         var missions = m.QuestMissionModel;
@@ -70,9 +70,9 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
     public void OnClickDropItem((ResourceType Type, int Id) resource)
     {
         if (!QuestBookResourceElement.CLICKABLE_TYPES.Contains(resource.Type)) return;
-        if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create();
+        if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create(Popups);
         resourceDetailPopup.SetData(resource.Type, resource.Id);
-        Zarne.UI.Popups.PopupManager.Open(resourceDetailPopup);
+        Popups.Open(resourceDetailPopup);
     }
 
     public override void Close(PageType destination)

@@ -26,7 +26,7 @@ public sealed class QuestSelectTopPage(HomeServices services) : PageBase<QuestSe
     {
         if (view is null)
         {
-            view = QuestSelectTopPageView.Create();
+            view = QuestSelectTopPageView.Create(Services.User);
             view.SetActive(false);
         }
         var paths = new[] { QuestCategory.Main, QuestCategory.Sub, QuestCategory.Character, QuestCategory.Event }
@@ -48,7 +48,7 @@ public sealed class QuestSelectTopPage(HomeServices services) : PageBase<QuestSe
         var v = view!;
         v.SetTexture();
         v.SetActive(true);
-        v.SetUnlockEvent(LockUnlock.IsUnlockEvent());
+        v.SetUnlockEvent(LockUnlock.IsUnlockEvent(Services.User));
         v.OnClick.SubscribeGuarded(Transition, "QuestSelectTopPage.OnClick").AddTo(disposables);
     }
 

@@ -25,6 +25,8 @@ public sealed class QuestSelectTopPageView : MonoBehaviour
     internal GameObject goUnlockEventParent = null!;
     internal GameObject goLockEventParent = null!;
     internal BeginnersGuidance? announceArrow;
+    // whose story progress the beginner's arrow follows
+    private LocalUser user = null!;
     private bool placed;
 
     public QuestCategoryButton Main => MainQuestButton;
@@ -36,10 +38,11 @@ public sealed class QuestSelectTopPageView : MonoBehaviour
     public BeginnersGuidance? AnnounceArrow => announceArrow;
     public bool IsActive => root.ActiveSelf;
 
-    public static QuestSelectTopPageView Create()
+    public static QuestSelectTopPageView Create(LocalUser user)
     {
         var view = UICreator.CreatePage<QuestSelectTopPageView>(TemplatePath);
-        if (!LockUnlock.IsClearedAnnounceEndMission()) view.announceArrow = BeginnersGuidance.Create(view.MainQuestButton.Transform);
+        view.user = user;
+        if (!LockUnlock.IsClearedAnnounceEndMission(user)) view.announceArrow = BeginnersGuidance.Create(view.MainQuestButton.Transform);
         return view;
     }
 
@@ -53,7 +56,7 @@ public sealed class QuestSelectTopPageView : MonoBehaviour
     {
         root.SetActive(active);
         if (announceArrow is null) return;
-        if (LockUnlock.IsClearedAnnounceEndMission())
+        if (LockUnlock.IsClearedAnnounceEndMission(user))
         {
             Destroy(announceArrow.GameObject);
             announceArrow = null;

@@ -36,7 +36,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
     public void Reload(int shopId)
     {
         if (Model is not { } m || View is not { } v) return;
-        PopupManager.CloseAll();
+        Services.Popups.CloseAll();
         Services.Loading.Show(LoadingType.Mini);
         v.ClearShop();
         m.ClearShop();
@@ -46,7 +46,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
-                ShopOutOfPeriodPopup.Open(Services.Loading, Reload);
+                ShopOutOfPeriodPopup.Open(Services.Loading, Services.Popups, Reload);
                 return;
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
@@ -82,7 +82,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             // a refused list is shown, never taken for a shop without goods
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
-                ShopOutOfPeriodPopup.Open(Services.Loading, Reload);
+                ShopOutOfPeriodPopup.Open(Services.Loading, Services.Popups, Reload);
                 return;
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
@@ -112,7 +112,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
-                PopupManager.CloseLatest(() => ShopOutOfPeriodPopup.Open(Services.Loading, Reload));
+                Services.Popups.CloseLatest(() => ShopOutOfPeriodPopup.Open(Services.Loading, Services.Popups, Reload));
                 return;
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success)

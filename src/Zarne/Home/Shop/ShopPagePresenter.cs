@@ -40,7 +40,7 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
     public void Reload(int shopId)
     {
         if (Model is not { } m || View is not { } v) return;
-        PopupManager.CloseAll();
+        Services.Popups.CloseAll();
         v.ClearShop();
         m.ClearShop();
         ClearItems();
@@ -121,7 +121,7 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
-                PopupManager.CloseLatest(OpenOutOfPeriod);
+                Services.Popups.CloseLatest(OpenOutOfPeriod);
                 return;
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success)
@@ -153,5 +153,5 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
         }
     }
 
-    private void OpenOutOfPeriod() => ShopOutOfPeriodPopup.Open(Services.Loading, Reload);
+    private void OpenOutOfPeriod() => ShopOutOfPeriodPopup.Open(Services.Loading, Services.Popups, Reload);
 }

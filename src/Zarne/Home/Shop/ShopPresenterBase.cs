@@ -97,7 +97,7 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     protected void ShowBuyRefused(Zarne.Net.ResStatusCode status)
     {
         Services.Loading.Hide();
-        PopupManager.CloseLatest(() => RefusalNotice.Show(status));
+        Services.Popups.CloseLatest(() => RefusalNotice.Show(status));
     }
 
     /// <summary>A refused list, shown as every refusal is.</summary>
@@ -107,9 +107,9 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     protected void ShowBought(ShopBuyModel buy, Action reload)
     {
         var item = buy.ItemModel;
-        PopupManager.CloseLatest(() => buyCompletePopup!.OpenPopup(buy, () =>
+        Services.Popups.CloseLatest(() => buyCompletePopup!.OpenPopup(buy, () =>
         {
-            if (item.HasStock) PopupManager.CloseLatest();
+            if (item.HasStock) Services.Popups.CloseLatest();
             else reload();
         }));
     }

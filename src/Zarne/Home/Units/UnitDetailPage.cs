@@ -86,8 +86,8 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         v.SetDetail(m);
         parent.SetActiveNextButton(m.IsCanNext);
         parent.SetActivePreviewButton(m.IsCanPreview);
-        v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard());
-        v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup());
+        v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard(Services.User));
+        v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup(Services.User));
         parent.Show();
         MarkSeen(m.UnitID);
     }
@@ -136,7 +136,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         }, () => Services.TouchGuard.Hide());
     }
 
-    private static void OpenZoqingPopup() => UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);
+    private void OpenZoqingPopup() => Popups.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);
 
     private UnitStatusDetailPopup? statusDetailPopup;
 
@@ -147,10 +147,10 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         if (statusDetailPopup is not { IsDestroyed: false })
         {
             statusDetailPopup = UnitStatusDetailPopup.Create();
-            statusDetailPopup.OnConfirm.Merge(statusDetailPopup.OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            statusDetailPopup.OnConfirm.Merge(statusDetailPopup.OnRaiseCloseEvent).Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
         statusDetailPopup.SetView(unit);
-        PopupManager.Open(statusDetailPopup);
+        Popups.Open(statusDetailPopup);
     }
 
     public UnitStatusDetailPopup? StatusDetailPopup => statusDetailPopup;
@@ -202,19 +202,19 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     private void OpenWeaponDetail()
     {
         if (model!.UserUnit is not { EquipWeapon: { } weapon } unit) return;
-        var popup = WeaponDetailPopup.Instance;
-        popup.SetData(weapon, isEquip: true);
+        var popup = Popups.Shared.WeaponDetail;
+        popup.SetData(weapon, isEquip: true, Services.User, Services.Shell);
         popup.SetDisplayButton(displayLock: !unit.IsEquipDefault, displaySell: false);
         popup.OnCompleteLock = () => view?.SetDetail(model);
         popup.OnCompleteSell = null;
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     /// <summary>While the board is locked the board page refuses and says why, unless the opener asked for no transition.</summary>
     private void OpenBoard()
     {
         var m = model!;
-        if (!LockUnlock.IsUnlockBoard() && !m.IsTransitionWhenLock) return;
+        if (!LockUnlock.IsUnlockBoard(Services.User) && !m.IsTransitionWhenLock) return;
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
@@ -227,7 +227,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     private void OpenLevelup()
     {
         var m = model!;
-        if (!LockUnlock.IsUnlockLvup() && !m.IsTransitionWhenLock) return;
+        if (!LockUnlock.IsUnlockLvup(Services.User) && !m.IsTransitionWhenLock) return;
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {

@@ -83,7 +83,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
     {
         if (weaponListPresenter is null)
         {
-            weaponListPresenter = new WeaponListPresenterEquipChange(Services.User);
+            weaponListPresenter = new WeaponListPresenterEquipChange(Services.User, Services.Shell);
             weaponListPresenter.UpdateModel(unitId);
             weaponListPresenter.SetView(view!.WeaponListView);
             weaponListPresenter.Initialize();
@@ -128,9 +128,9 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
             () =>
             {
                 onYes();
-                PopupManager.CloseLatest();
-            }, () => PopupManager.CloseLatest());
-        PopupManager.Open(confirmOtherUnitEquipPopup);
+                Popups.CloseLatest();
+            }, () => Popups.CloseLatest());
+        Popups.Open(confirmOtherUnitEquipPopup);
     }
 
     private void SaveUnitEquip(int userWeaponID, int unitID)

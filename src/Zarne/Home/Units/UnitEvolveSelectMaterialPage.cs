@@ -68,15 +68,15 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
     {
         var m = model!;
         var popup = ConfirmEvolvePopup.Create();
-        popup.SetData(m.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"), () => Execute(false), () => PopupManager.CloseLatest());
+        popup.SetData(m.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"), () => Execute(false), () => Popups.CloseLatest());
         popup.SetDataCurrency(m.EvolveInfo);
         popup.SetConfirmConsume(m.PossessionCoin, m.PossessionCoin - m.Coin, m.Coin);
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     protected override void Execute(bool isExchangeCrystal)
     {
-        PopupManager.CloseLatest();
+        Popups.CloseLatest();
         Services.Loading.Show(LoadingType.Mini);
         int unitId = model!.UnitID;
         int characterId = model.CharacterID;

@@ -90,14 +90,14 @@ public abstract class UnitListPageBase<TRequest>(HomeServices services) : PageBa
             foreach (var filter in model!.ListWithFilterSort.Filters) filterPopup.AddFilter(filter);
             filterPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 model.UpdateFilter();
                 model.SaveFilterSort(PageName);
                 UpdateView();
             }).AddTo(Disposable);
-            filterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            filterPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
-        PopupManager.Open(filterPopup);
+        Popups.Open(filterPopup);
     }
 
     public void OpenSortPopup()
@@ -109,13 +109,13 @@ public abstract class UnitListPageBase<TRequest>(HomeServices services) : PageBa
                 model!.ListWithFilterSort.Sort);
             sortPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 model.SaveFilterSort(PageName);
                 UpdateView();
             }).AddTo(Disposable);
-            sortPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            sortPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
-        PopupManager.Open(sortPopup);
+        Popups.Open(sortPopup);
     }
 
     private void SwitchSortOrder()

@@ -100,7 +100,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
     {
         if (confirmEvolveMaterialPopup is not { IsDestroyed: false }) confirmEvolveMaterialPopup = ConfirmEvolveMaterialPopup.Create();
         FillEvolveMaterials();
-        PopupManager.Open(confirmEvolveMaterialPopup);
+        Popups.Open(confirmEvolveMaterialPopup);
     }
 
     private void FillEvolveMaterials()
@@ -120,7 +120,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
         {
             // Held but past its term: say so rather than leave the tap unanswered.
             if (Services.User.FindItemIgnoreTerm(itemId) is not null)
-                UICreator.OpenSimplePopup(DateWarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"), null);
+                Popups.OpenSimplePopup(DateWarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"), null);
             else Log.Warning($"No item {itemId} to show");
             return;
         }
@@ -243,15 +243,15 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
     {
         var popup = ConfirmLvupPopup.Create();
         popup.SetData(model!.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-            () => Execute(false), () => PopupManager.CloseLatest());
+            () => Execute(false), () => Popups.CloseLatest());
         popup.SetDataCurrency(view!.SelectedMaterialIcons.Select(i => i.ItemID).ToList(), Services.User.Gold.Value,
             Lvup.NeedGold.Value, model.UserUnit!.Style);
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     protected override void Execute(bool isExchangeCrystal)
     {
-        PopupManager.CloseLatest();
+        Popups.CloseLatest();
         Services.Loading.Show(LoadingType.Mini);
         var unit = model!.UserUnit!;
         int beforeLv = unit.LvExp?.Level ?? unit.Level;

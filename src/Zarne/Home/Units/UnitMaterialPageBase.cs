@@ -28,7 +28,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
+        if (LockUnlock.IsUnlockLvup(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId, Navigator);
         return Observable.Return(false);
     }
@@ -53,9 +53,9 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
         var fill = new FillDeficitModel(Services.User, need);
         var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
         ConfirmFillDeficitPopup.SetData(fill,
-            () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, crystals, () => Execute(true), () => PopupManager.CloseLatest()),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
+            () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, crystals, () => Execute(true), () => Popups.CloseLatest()),
+            () => Popups.CloseLatest());
+        Popups.Open(Popups.Shared.FillDeficit);
     }
 
     /// <summary>One value once the character's voices of the sheet are registered; at once without a sound service.</summary>

@@ -17,7 +17,7 @@ public sealed class WeaponListPage(HomeServices services) : PageBase<PlainPageRe
         var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("weapon"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        presenter ??= new WeaponListPresenterAll(Services.User, Navigator);
+        presenter ??= new WeaponListPresenterAll(Services.User, Navigator, Services.Shell);
         presenter.UpdateModel(null);
         presenter.UpdateView();
     }

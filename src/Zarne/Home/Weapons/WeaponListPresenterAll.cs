@@ -7,7 +7,7 @@ namespace Zarne.Home.Weapons;
 
 /// <summary>The possessed weapons: a tap shows the weapon, the button leads to the sale.</summary>
 /// <param name="navigator">The way to the sale.</param>
-public sealed class WeaponListPresenterAll(LocalUser user, INavigator navigator) : WeaponListPresenterBase(user)
+public sealed class WeaponListPresenterAll(LocalUser user, INavigator navigator, ShellServices shell) : WeaponListPresenterBase(user, shell)
 {
     private readonly INavigator navigator = navigator ?? throw new ArgumentNullException(nameof(navigator));
 

@@ -10,7 +10,7 @@ namespace Zarne.Home.Weapons;
 /// Drives one weapon list for its owning page: the model lives as long as the presenter, so the
 /// filter and sort last while the home scene does. Each mode's subclass decides what a tap does.
 /// </summary>
-public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
+public abstract class WeaponListPresenterBase(LocalUser user, ShellServices shell) : IDisposable
 {
     protected CompositeDisposable? disposable = new();
     protected FilterPopup? filterPopup;
@@ -25,6 +25,12 @@ public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
 
     /// <summary>The player cache the weapons are read from.</summary>
     protected LocalUser User { get; } = user;
+
+    /// <summary>The loading mark and the popups the filter, sort and detail popups use.</summary>
+    protected ShellServices Shell { get; } = shell ?? throw new ArgumentNullException(nameof(shell));
+
+    /// <summary>The popup layer the filter, sort and detail popups open on.</summary>
+    protected IPopups Popups => Shell.Popups;
 
     protected CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -81,12 +87,12 @@ public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
             filterPopup.AddFilter(Model!.ListWithFilterSort.TypeFilter);
             filterPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 UpdateFilterAndView();
             }).AddTo(Disposable);
-            filterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            filterPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
-        PopupManager.Open(filterPopup);
+        Popups.Open(filterPopup);
     }
 
     public virtual void OpenSortPopup()
@@ -98,12 +104,12 @@ public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
                 Model!.ListWithFilterSort.Sort);
             sortPopup.OnClickPositive.Subscribe(_ =>
             {
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
                 UpdateView();
             }).AddTo(Disposable);
-            sortPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            sortPopup.OnClickNegative.Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
-        PopupManager.Open(sortPopup);
+        Popups.Open(sortPopup);
     }
 
     public virtual void OpenDetailPopup(WeaponIcon icon)
@@ -124,12 +130,12 @@ public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
         }
         // A weapon sold or gone since the cell was drawn has nothing to show.
         if (weapon is null) return;
-        var popup = WeaponDetailPopup.Instance;
-        popup.SetData(weapon, isEquip);
+        var popup = Popups.Shared.WeaponDetail;
+        popup.SetData(weapon, isEquip, User, Shell);
         popup.SetDisplayButton(owned, owned && !isEquip);
         popup.OnCompleteLock = UpdateCompleteLock;
         popup.OnCompleteSell = UpdateCompleteSell;
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 
     public void SetView(WeaponListView view) => View = view;

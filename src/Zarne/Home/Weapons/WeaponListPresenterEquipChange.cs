@@ -4,7 +4,7 @@ using Zarne.Player.FilterSort;
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapons a unit may change to: a tap reports the choice, a long press shows the weapon.</summary>
-public sealed class WeaponListPresenterEquipChange(LocalUser user) : WeaponListPresenterBase(user)
+public sealed class WeaponListPresenterEquipChange(LocalUser user, ShellServices shell) : WeaponListPresenterBase(user, shell)
 {
     public override WeaponListMode Mode { get; protected set; } = WeaponListMode.EquipChange;
 

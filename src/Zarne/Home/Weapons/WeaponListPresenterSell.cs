@@ -4,7 +4,7 @@ using Zarne.Player.FilterSort;
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapons that may be sold: a locked one only says so, any other goes to the sale.</summary>
-public sealed class WeaponListPresenterSell(LocalUser user) : WeaponListPresenterBase(user)
+public sealed class WeaponListPresenterSell(LocalUser user, ShellServices shell) : WeaponListPresenterBase(user, shell)
 {
     public const string LockedMessageKey = "msg_weapon_is_locked";
 
@@ -42,7 +42,7 @@ public sealed class WeaponListPresenterSell(LocalUser user) : WeaponListPresente
     {
         if (lockedPopup is not { IsDestroyed: false }) lockedPopup = CommonPopup.Create();
         lockedPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord(LockedMessageKey), WordManager.GetWord("btn_ok"),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(lockedPopup);
+            () => Popups.CloseLatest());
+        Popups.Open(lockedPopup);
     }
 }

@@ -1,8 +1,8 @@
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapon sale laid over the quest scene, where the home pages are not; its back button closes it.</summary>
-/// <param name="loadingMark">the way to the live loading mark, shown while a sale is sent</param>
-public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user, Func<Loading> loadingMark) : IDisposable
+/// <param name="shell">the loading mark shown while a sale is sent, and the sale's popups</param>
+public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user, ShellServices shell) : IDisposable
 {
     private WeaponSellPresenter? sellPresenter;
     private Action? onClose;
@@ -12,7 +12,7 @@ public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user, Func<Load
     public void Open(Action? onClose)
     {
         this.onClose = onClose;
-        sellPresenter ??= new WeaponSellPresenter(user, loadingMark);
+        sellPresenter ??= new WeaponSellPresenter(user, shell);
         sellPresenter.Open(inBattle: true);
         sellPresenter.onBack = Close;
         sellPresenter.View?.Show();

@@ -16,7 +16,7 @@ namespace Zarne.Home.Weapons;
 public sealed class WeaponSellPresenter : IDisposable
 {
     private readonly LocalUser user;
-    private readonly Func<Loading> loadingMark;
+    private readonly ShellServices shell;
     private WeaponListPresenterSell? presenter;
     private WeaponSellModel? model;
     private WeaponSellView? view;
@@ -25,14 +25,14 @@ public sealed class WeaponSellPresenter : IDisposable
     private CompositeDisposable disposable = new();
     private CompositeDisposable popupDisposable = new();
 
-    /// <param name="loadingMark">the way to the live loading mark, shown while a sale is sent</param>
+    /// <param name="shell">the loading mark shown while a sale is sent, and the popups of the sale's confirmation and result</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public WeaponSellPresenter(LocalUser user, Func<Loading> loadingMark)
+    public WeaponSellPresenter(LocalUser user, ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(user);
-        ArgumentNullException.ThrowIfNull(loadingMark);
+        ArgumentNullException.ThrowIfNull(shell);
         this.user = user;
-        this.loadingMark = loadingMark;
+        this.shell = shell;
     }
 
     public WeaponSellView? View => view;
@@ -58,7 +58,7 @@ public sealed class WeaponSellPresenter : IDisposable
         if (view is null || view.IsDestroyed) view = inBattle ? WeaponSellView.CreateInBattle() : WeaponSellView.Create();
         if (presenter is null)
         {
-            presenter = new WeaponListPresenterSell(user);
+            presenter = new WeaponListPresenterSell(user, shell);
             presenter.UpdateModel(null);
             presenter.SetView(view.WeaponListView);
             presenter.Initialize();
@@ -128,19 +128,19 @@ public sealed class WeaponSellPresenter : IDisposable
             weaponSellPopup.OnClickYes.Subscribe(_ =>
                 SellWeapon(model.ChoiceUserWeaponList.Select(w => w.user_weapon_id).ToList(), () =>
                 {
-                    PopupManager.CloseLatest();
+                    shell.Popups.CloseLatest();
                     OpenCompletePopup();
                 })).AddTo(popupDisposable);
-            weaponSellPopup.OnClickNo.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposable);
-            weaponSellPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposable);
+            weaponSellPopup.OnClickNo.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(popupDisposable);
+            weaponSellPopup.OnClickClose.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(popupDisposable);
         }
         weaponSellPopup.SetView(chosen.Select(w => w.weapon.weapon_id).ToList(), held, held - chosen.Count, before, after);
-        PopupManager.Open(weaponSellPopup);
+        shell.Popups.Open(weaponSellPopup);
     }
 
     public void SellWeapon(IReadOnlyList<int> userWeaponIDs, Action onComplete)
     {
-        var loading = loadingMark();
+        var loading = shell.Loading;
         loading.Show(LoadingType.Mini);
         API.WeaponSell(userWeaponIDs.ToArray()).Take(1).Subscribe(request =>
         {
@@ -168,8 +168,8 @@ public sealed class WeaponSellPresenter : IDisposable
     {
         if (completePopup is not { IsDestroyed: false }) completePopup = CommonPopup.Create();
         completePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_confirm_sell_complete"), WordManager.GetWord("btn_ok"),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(completePopup);
+            () => shell.Popups.CloseLatest());
+        shell.Popups.Open(completePopup);
     }
 
     public void Dispose()

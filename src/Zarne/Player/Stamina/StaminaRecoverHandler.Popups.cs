@@ -19,17 +19,17 @@ public partial class StaminaRecoverHandler
         {
             var crystal = CrystalPopup;
             crystal.SetData(needCrystal, needCrystalCurrent);
-            PopupManager.Open(crystal);
+            shell.Popups.Open(crystal);
         }).AddTo(this);
         popup.OnClickUseItem.Subscribe(_ => OpenItemSelect()).AddTo(this);
-        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        popup.OnClickClose.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(this);
         return popup;
     }
 
     private StaminaRecoverCrystalUsePopup Wire(StaminaRecoverCrystalUsePopup popup)
     {
         popup.onClickOK.Subscribe(_ => OnCrystalOK()).AddTo(this);
-        popup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        popup.OnClickCancel.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(this);
         return popup;
     }
 
@@ -45,14 +45,14 @@ public partial class StaminaRecoverHandler
         {
             if (row.ItemModel is { } item) OpenItemUse(item);
         }, "StaminaRecoverHandler.popup.OnClick").AddTo(this);
-        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        popup.OnClickClose.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(this);
         return popup;
     }
 
     private ItemUsePopup Wire(ItemUsePopup popup)
     {
         popup.OnClickYes.Subscribe(_ => OnItemUseYes()).AddTo(this);
-        popup.OnClickNo.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        popup.OnClickNo.Subscribe(_ => shell.Popups.CloseLatest()).AddTo(this);
         return popup;
     }
 

@@ -79,8 +79,8 @@ public partial class StaminaRecoverHandler : MonoBehaviour
         OpenRecover();
     }
 
-    private static void ShowFull() =>
-        UICreator.OpenSimplePopup(Constants.BUTTON_CONFIRM, WordManager.GetWord("item_warning_stamina_max"), Constants.BUTTON_OK, null);
+    private void ShowFull() =>
+        shell.Popups.OpenSimplePopup(Constants.BUTTON_CONFIRM, WordManager.GetWord("item_warning_stamina_max"), Constants.BUTTON_OK, null);
 
     private void OpenRecover()
     {
@@ -94,7 +94,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             openedDay = TimeEx.NowDateTime.Date;
             var popup = RecoverPopup;
             popup.SetData(needStamina);
-            PopupManager.Open(popup);
+            shell.Popups.Open(popup);
         }, Failed).AddTo(this);
     }
 
@@ -108,22 +108,22 @@ public partial class StaminaRecoverHandler : MonoBehaviour
         if (TimeEx.NowDateTime.Date != openedDay)
         {
             // The prices were those of another day: start again from the choice.
-            UICreator.OpenSimplePopup(Constants.BUTTON_CONFIRM, WordManager.GetWord("achieve_msg_change_date"), Constants.BUTTON_OK, () =>
+            shell.Popups.OpenSimplePopup(Constants.BUTTON_CONFIRM, WordManager.GetWord("achieve_msg_change_date"), Constants.BUTTON_OK, () =>
             {
-                PopupManager.Close(2);
+                shell.Popups.Close(2);
                 OpenRecover();
             });
             return;
         }
         if (User.CrystalTotal.Value < needCrystalCurrent)
         {
-            UICreator.OpenPopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), Constants.BUTTON_YES, Constants.BUTTON_NO,
+            shell.Popups.OpenPopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), Constants.BUTTON_YES, Constants.BUTTON_NO,
                 () =>
                 {
-                    PopupManager.CloseLatest();
+                    shell.Popups.CloseLatest();
                     OnPurchaseCrystal();
                 },
-                () => PopupManager.CloseLatest());
+                () => shell.Popups.CloseLatest());
             return;
         }
         int before = User.CurrentStamina.Value;
@@ -136,7 +136,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             User.Update(request.Response.TUserWorker);
             var popup = ResultPopup;
             popup.SetData(before, User.CurrentStamina.Value);
-            PopupManager.Open(popup);
+            shell.Popups.Open(popup);
         }, Failed).AddTo(this);
     }
 
@@ -148,14 +148,14 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             .OrderBy(i => i.id).ToList();
         var popup = SelectPopup;
         popup.SetData(items, ItemSelectPopupContent.ButtonType.Use);
-        PopupManager.Open(popup);
+        shell.Popups.Open(popup);
     }
 
     private void OpenItemUse(ItemModel item)
     {
         var popup = UsePopup;
         popup.SetData(item);
-        PopupManager.Open(popup);
+        shell.Popups.Open(popup);
     }
 
     private void OnItemUseYes()
@@ -180,7 +180,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             var message = WordManager.GetWordFormat("item_msg_use_result", item.master?.item_name ?? string.Empty);
             var result = UseResultPopup;
             result.SetData(item, message, beforeAmount, afterAmount, beforeStamina, User.CurrentStamina.Value);
-            PopupManager.Open(result);
+            shell.Popups.Open(result);
         }, Failed).AddTo(this);
     }
 
@@ -193,7 +193,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     }
 
     // Closing a result closes every popup of this run.
-    private void CloseRun() => PopupManager.Close(Math.Max(0, PopupManager.StackCount.Value - popupCount));
+    private void CloseRun() => shell.Popups.Close(Math.Max(0, PopupManager.StackCount.Value - popupCount));
 
     // Failures end in their dialogs centrally; what still reaches here must not leave the overlay up.
     private void Failed(Exception e)

@@ -27,10 +27,10 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         if (userLvupPopup is null)
         {
             userLvupPopup = UserLvupPopup.Create();
-            disposable.Add(userLvupPopup.OnClick.Subscribe(_ => PopupManager.CloseLatest()));
+            disposable.Add(userLvupPopup.OnClick.Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
         }
         userLvupPopup.SetData(beforeLv, afterLv, beforeStamina, afterStamina);
-        PopupManager.Open(userLvupPopup);
+        model.Services.Shell.Popups.Open(userLvupPopup);
         model.Services.Shell.Sound?.PlaySE("RankUp");
     }
 
@@ -42,10 +42,10 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord("result_friendly_adv_popup_msg"), story.title),
             WordManager.GetWord("btn_ok"), () =>
             {
-                PopupManager.CloseLatest();
+                model.Services.Shell.Popups.CloseLatest();
                 Zarne.Engine.Core.GameObject.Destroy(popup.GameObject);
             });
-        PopupManager.Open(popup);
+        model.Services.Shell.Popups.Open(popup);
     }
 
     private ItemDetailPopup? itemDetailPopup;
@@ -58,19 +58,19 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         if (itemDetailPopup is null)
         {
             itemDetailPopup = ItemDetailPopup.Create();
-            disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()));
+            disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
         }
         if (model.Services.User.FindItemIgnoreTerm(itemId) is not { } item) return;
         itemDetailPopup.SetDataInMissionDrop(item);
-        PopupManager.Open(itemDetailPopup);
+        model.Services.Shell.Popups.Open(itemDetailPopup);
     }
 
     public void OpenWeaponDetailPopup(int userWeaponId)
     {
         if (model.Services.User.FindWeapon(userWeaponId) is not { } weapon) return;
         var popup = weaponDetailPopup is { IsDestroyed: false } made ? made : weaponDetailPopup = WeaponDetailPopup.Create();
-        popup.SetDataInMissionDrop(weapon);
-        PopupManager.Open(popup);
+        popup.SetDataInMissionDrop(weapon, model.Services.Shell);
+        model.Services.Shell.Popups.Open(popup);
     }
 
     public void OpenRecipeDetailPopup(int recipeId)
@@ -78,14 +78,14 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         if (model.Services.User.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
         var popup = recipeDetailPopup is { IsDestroyed: false } made ? made : recipeDetailPopup = RecipeDetailPopup.Create();
         popup.SetData(recipe);
-        PopupManager.Open(popup);
+        model.Services.Shell.Popups.Open(popup);
     }
 
     public void OpenEmblemDetailPopup(int emblemId)
     {
-        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create();
+        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create(model.Services.Shell.Popups);
         emblemDetailPopup.SetData(ResourceType.Emblem, emblemId);
-        PopupManager.Open(emblemDetailPopup);
+        model.Services.Shell.Popups.Open(emblemDetailPopup);
     }
 
     /// <summary>The notices share one popup, so each waits for the one before it to be closed.</summary>
@@ -99,7 +99,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     {
         isNoticeOpen = unlockNotices.TryDequeue(out var message);
         if (isNoticeOpen)
-            UICreator.OpenSimplePopup(Zarne.Constants.BUTTON_CONFIRM, message!, Zarne.Constants.BUTTON_CONFIRM, OpenNextUnlockNotice);
+            model.Services.Shell.Popups.OpenSimplePopup(Zarne.Constants.BUTTON_CONFIRM, message!, Zarne.Constants.BUTTON_CONFIRM, OpenNextUnlockNotice);
     }
 
     public void OpenScore(QuestResultModel result)
@@ -107,10 +107,10 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         if (scorePopup is null)
         {
             scorePopup = ScorePopup.Create();
-            disposable.Add(scorePopup.OnClick.Subscribe(_ => PopupManager.CloseLatest()));
+            disposable.Add(scorePopup.OnClick.Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
             if (result.totalScore is { } total) scorePopup.SetData(total);
         }
-        PopupManager.Open(scorePopup);
+        model.Services.Shell.Popups.Open(scorePopup);
     }
 
     public void OpenRetry()
@@ -121,17 +121,17 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         {
             retryPopup = QuestRetryPopup.Create();
             disposable.Add(retryPopup.YesButtonOnClickAsObservable.Subscribe(_ => RetryCheck()));
-            disposable.Add(retryPopup.NoButtonOnClickAsObservable.Subscribe(_ => PopupManager.CloseLatest()));
+            disposable.Add(retryPopup.NoButtonOnClickAsObservable.Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
         }
         retryPopup.Set(QuestRetryPopupType.Result, ResourceType.Stamina, user.CurrentStamina.Value, cost, user.MaxStamina.Value);
-        PopupManager.Open(retryPopup);
+        model.Services.Shell.Popups.Open(retryPopup);
     }
 
     private void RetryCheck()
     {
         if (UserQuestProgressHelper.IsWithInPeriod(model.QuestId))
         {
-            PopupManager.CloseLatest();
+            model.Services.Shell.Popups.CloseLatest();
             JudgeCondition.JudgeHaveResource(model.Services.User, model.Services.Navigator, new ResourcePair(ResourceType.Stamina, 0, model.Quest.stamina, 0),
                 JudgeWeaponCount, null);
             return;
@@ -141,9 +141,9 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             outOfTermPopup = CommonPopup.Create();
             // Its button closes the notice and the retry popup under it.
             outOfTermPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_out_of_term"), WordManager.GetWord("btn_confirm"),
-                () => PopupManager.Close(2));
+                () => model.Services.Shell.Popups.Close(2));
         }
-        PopupManager.Open(outOfTermPopup);
+        model.Services.Shell.Popups.Open(outOfTermPopup);
     }
 
     private void JudgeWeaponCount()

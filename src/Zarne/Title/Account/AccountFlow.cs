@@ -50,14 +50,14 @@ public sealed class AccountFlow
             success = CommonPopup.Create(parent);
             success.SetData(Constants.BUTTON_CONFIRM, successMessage, WordManager.GetWord("btn_ok"), () =>
             {
-                PopupManager.CloseAll();
+                services.Shell.Popups.CloseAll();
                 services.Scenes.ResetToFirstScene();
             });
             failure = CommonPopup.Create(parent);
-            failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, WordManager.GetWord("btn_ok"), PopupManager.CloseAll);
+            failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, WordManager.GetWord("btn_ok"), services.Shell.Popups.CloseAll);
         }
         disposable.Add(input.OnClickOK.SubscribeGuarded(pair => Send(pair.Id, pair.Password), "AccountFlow.OnClickOK"));
-        PopupManager.Open(input);
+        services.Shell.Popups.Open(input);
     }
 
     private void Send(string id, string password)
@@ -67,8 +67,8 @@ public sealed class AccountFlow
         {
             services.Shell.Loading.Hide();
             // Only a success moves on; the flow's own refusal has its words, any other one the shared error popup.
-            if (status == ResStatusCode.Success) PopupManager.Open(success!);
-            else if (status == refusal) PopupManager.Open(failure!);
+            if (status == ResStatusCode.Success) services.Shell.Popups.Open(success!);
+            else if (status == refusal) services.Shell.Popups.Open(failure!);
             else RefusalNotice.Show(status);
         }));
     }

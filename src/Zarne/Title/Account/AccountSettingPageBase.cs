@@ -94,8 +94,8 @@ public abstract class AccountSettingPageBase<TView, TModel>(HomeServices service
             passwordChangePopup.InputField.ContentType = Zarne.Engine.UI.Widgets.ContentType.Password;
         }
         passwordChangePopup.SetData(WordManager.GetWord("account_transfer_setting_popup_title"), PopupMessage,
-            WordManager.GetWord("btn_decision"), Constants.BUTTON_CANCEL, Decide, PopupManager.CloseLatest);
-        PopupManager.Open(passwordChangePopup);
+            WordManager.GetWord("btn_decision"), Constants.BUTTON_CANCEL, Decide, Popups.CloseLatest);
+        Popups.Open(passwordChangePopup);
     }
 
     private void Decide(string pass)
@@ -103,12 +103,12 @@ public abstract class AccountSettingPageBase<TView, TModel>(HomeServices service
         if (AccountPasswordValidator.Validate(pass) is { } error)
         {
             if (invalidPasswordPopup is not { IsDestroyed: false }) invalidPasswordPopup = CommonPopup.Create();
-            invalidPasswordPopup.SetData(WordManager.GetWord("title_error"), error, Constants.BUTTON_CONFIRM, PopupManager.CloseLatest);
-            PopupManager.Open(invalidPasswordPopup);
+            invalidPasswordPopup.SetData(WordManager.GetWord("title_error"), error, Constants.BUTTON_CONFIRM, Popups.CloseLatest);
+            Popups.Open(invalidPasswordPopup);
             return;
         }
         Send(pass);
-        PopupManager.CloseLatest();
+        Popups.CloseLatest();
     }
 
     // Not tied to the page's visit: an answer that arrives after the page closed still counts.

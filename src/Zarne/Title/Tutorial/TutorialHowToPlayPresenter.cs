@@ -59,7 +59,7 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
         popup.SetData(row.how_to_play_id);
         // Only the player's own close counts as read: an error popup opening over the guide hides it unseen.
         if (callReadAPI) onCloseDisposable = popup.OnClosedByPlayer.Take(1).Subscribe(_ => CallSaveAPI(tutorialType));
-        PopupManager.Open(popup);
+        services.Shell.Popups.Open(popup);
         return true;
     }
 

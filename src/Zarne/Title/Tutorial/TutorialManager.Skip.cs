@@ -59,17 +59,17 @@ public sealed partial class TutorialManager
                         StartByStatus(CurrentStatus);
                         services.Shell.TouchGuard.Hide();
                     });
-                    PopupManager.CloseLatest();
+                    services.Shell.Popups.CloseLatest();
                 },
                 () =>
                 {
                     context.Time.TimeScale = 1f;
                     SkipButton?.GameObject.SetActive(true);
-                    PopupManager.CloseLatest();
+                    services.Shell.Popups.CloseLatest();
                 });
             // The report lives as long as the question.
             popup.OnDestroyAsObservable().Subscribe(_ => progress?.Dispose());
         }
-        PopupManager.Open(skipConfirmPopup);
+        services.Shell.Popups.Open(skipConfirmPopup);
     }
 }

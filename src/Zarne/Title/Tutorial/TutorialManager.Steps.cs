@@ -50,19 +50,19 @@ public sealed partial class TutorialManager
         var choice = termsOfServiceChoicePopup;
         var text = termsOfServicePopup;
         bool agreed = false, disagreed = false;
-        disposables.Add(text.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()));
-        disposables.Add(choice.OnClickRead.Subscribe(_ => PopupManager.Open(text)));
+        disposables.Add(text.OnClickClose.Subscribe(_ => services.Shell.Popups.CloseLatest()));
+        disposables.Add(choice.OnClickRead.Subscribe(_ => services.Shell.Popups.Open(text)));
         disposables.Add(choice.OnClickAgree.Subscribe(_ =>
         {
             agreed = true;
-            PopupManager.CloseLatest();
+            services.Shell.Popups.CloseLatest();
         }));
         disposables.Add(choice.OnClickDisagree.Subscribe(_ =>
         {
             disagreed = true;
-            PopupManager.CloseLatest();
+            services.Shell.Popups.CloseLatest();
         }));
-        PopupManager.Open(choice);
+        services.Shell.Popups.Open(choice);
         while (!agreed)
         {
             // A player who disagrees stays on the title; the next tap asks again.
@@ -70,7 +70,7 @@ public sealed partial class TutorialManager
             yield return null;
         }
 
-        changeUserNamePresenter ??= new ChangeUserNamePresenter(services.User, () => services.Shell.Loading);
+        changeUserNamePresenter ??= new ChangeUserNamePresenter(services.User, () => services.Shell.Loading, services.Shell.Popups);
         var named = false;
         changeUserNamePresenter.OpenForTutorial(() => named = true);
         while (!named) yield return null;

@@ -29,6 +29,8 @@ public class WeaponDetailPopup : PopupBase
     internal ButtonEx btnLock = null!, btnSell = null!;
     internal UserWeaponModel? userWeaponModel;
     internal WeaponSellPopup? weaponSellPopup;
+    private LocalUser? user;
+    private ShellServices? shell;
 
     public static WeaponDetailPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
 
@@ -46,8 +48,14 @@ public class WeaponDetailPopup : PopupBase
         return popup;
     }
 
-    public void SetData(UserWeaponModel model, bool isEquip)
+    /// <param name="user">the player's cache the lock and the sale update</param>
+    /// <param name="shell">the loading mark and the popups the lock and the sale show</param>
+    public void SetData(UserWeaponModel model, bool isEquip, LocalUser user, ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(shell);
+        this.user = user;
+        this.shell = shell;
         userWeaponModel = model;
         equipContent.SetWeaponIcon(model, false, isEquip);
         equipContent.SetView(model);
@@ -56,8 +64,11 @@ public class WeaponDetailPopup : PopupBase
     }
 
     /// <summary>A weapon just obtained: the card only; the remembered weapon stays.</summary>
-    public void SetDataInMissionDrop(UserWeaponModel model)
+    /// <param name="shell">the popups the close button closes</param>
+    public void SetDataInMissionDrop(UserWeaponModel model, ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
+        this.shell = shell;
         equipContent.SetWeaponIcon(model, false, false);
         equipContent.SetView(model);
         SetDisplayButton(false, false);
@@ -80,20 +91,24 @@ public class WeaponDetailPopup : PopupBase
 
     protected override void Start()
     {
-        OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        OnClickClose.Subscribe(_ => Shell.Popups.CloseLatest()).AddTo(this);
         OnClickLock.Subscribe(_ => CallLockAPI()).AddTo(this);
         OnClickSell.Subscribe(_ => OpenConfirmSellPopup()).AddTo(this);
     }
 
+    private LocalUser User => user ?? throw new InvalidOperationException("The weapon detail was used before its weapon was set.");
+
+    private ShellServices Shell => shell ?? throw new InvalidOperationException("The weapon detail was used before its weapon was set.");
+
     private void CallLockAPI()
     {
         if (userWeaponModel is not { } model) return;
-        Loading.Instance.Show(LoadingType.Mini);
+        Shell.Loading.Show(LoadingType.Mini);
         API.WeaponLock([model.user_weapon_id], model.IsLock ? UnlockFlag : LockFlag).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Shell.Loading.Hide();
             if (ShownAsRefusal(request.ResponseStatusCode)) return;
-            LocalUser.Instance.Update(request.Response.TUserWeaponList);
+            User.Update(request.Response.TUserWeaponList);
             // The cache updates the model in place, so the card reads the new lock state.
             equipContent.SetWeaponIcon(model, false);
             equipContent.SetView(model);
@@ -106,7 +121,7 @@ public class WeaponDetailPopup : PopupBase
     private void OpenConfirmSellPopup()
     {
         if (userWeaponModel is not { } model) return;
-        var user = LocalUser.Instance;
+        var user = User;
         var weapon = user.FindWeapon(model.user_weapon_id)?.weapon ?? model.weapon;
         int owned = user.UserWeaponList.Count;
         int equipped = user.UnitWeaponList.Count;
@@ -120,28 +135,28 @@ public class WeaponDetailPopup : PopupBase
             {
                 if (userWeaponModel is { } current) CallSellAPI(current.user_weapon_id, OnSold);
             }).AddTo(this);
-            sell.OnClickNo.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
-            sell.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+            sell.OnClickNo.Subscribe(_ => Shell.Popups.CloseLatest()).AddTo(this);
+            sell.OnClickClose.Subscribe(_ => Shell.Popups.CloseLatest()).AddTo(this);
         }
         weaponSellPopup.SetView([weapon.weapon_id], owned - equipped, owned - equipped - 1, gold, goldAfter);
-        PopupManager.Open(weaponSellPopup);
+        Shell.Popups.Open(weaponSellPopup);
     }
 
     private void CallSellAPI(int userWeaponId, Action onComplete)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Shell.Loading.Show(LoadingType.Mini);
         API.WeaponSell([userWeaponId]).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Shell.Loading.Hide();
             if (ShownAsRefusal(request.ResponseStatusCode)) return;
             var response = request.Response;
-            var user = LocalUser.Instance;
+            var user = User;
             user.Update(response.TUser);
             user.Remove(response.TUserWeaponList);
             user.Remove(response.TUserWeaponSkillList);
             user.Remove(response.TUserWeaponStatusList);
             OnCompleteSell?.Invoke();
-            PopupManager.CloseLatest();
+            Shell.Popups.CloseLatest();
             onComplete();
         }, Refused).AddTo(this);
     }
@@ -155,17 +170,17 @@ public class WeaponDetailPopup : PopupBase
     }
 
     // Failures end in their dialogs centrally; a refusal that reaches here must not leave the overlay up.
-    private static void Refused(Exception e)
+    private void Refused(Exception e)
     {
-        Loading.Instance.Hide();
+        Shell.Loading.Hide();
         Log.Exception(e);
     }
 
     // The sale popup is gone; the detail popup goes too, and the message tells the sale is done.
-    private static void OnSold()
+    private void OnSold()
     {
-        PopupManager.CloseLatest();
-        UICreator.OpenSimplePopup(WordManager.GetWord("msg_confirm_sell_complete"));
+        Shell.Popups.CloseLatest();
+        Shell.Popups.OpenSimplePopup(WordManager.GetWord("msg_confirm_sell_complete"));
     }
 
     protected override void OnDestroy()

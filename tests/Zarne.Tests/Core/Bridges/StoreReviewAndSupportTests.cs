@@ -110,7 +110,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
     [Fact]
     public void The_support_page_has_no_query_before_the_player_is_known_and_the_public_id_after()
     {
-        ContactUs.OpenSupportPage();
+        ContactUs.OpenSupportPage(LocalUser.Instance);
 
         using (new PlayerFixture())
         {
@@ -119,7 +119,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
                 TUser = new Zoq.Common.TUser { UserId = 7, ViewUserId = 700123 },
             });
             LocalUser.Instance.Load().Subscribe();
-            ContactUs.OpenSupportPage();
+            ContactUs.OpenSupportPage(LocalUser.Instance);
         }
 
         Assert.Equal(["https://help.zarne.test/faq/", "https://help.zarne.test/faq/?uid=700123"], _opener.Opened);
@@ -146,7 +146,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
         _opener.NoOpener = true;
         try
         {
-            ContactUs.OpenSupportPage();
+            ContactUs.OpenSupportPage(LocalUser.Instance);
             WebBrowser.OpenURL("javascript:alert(1)");
         }
         finally

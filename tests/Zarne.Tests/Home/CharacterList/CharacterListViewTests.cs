@@ -24,7 +24,7 @@ public sealed class CharacterListViewTests : IDisposable
     {
         _view = CharacterListView.Build<CharacterListViewInScenarioArchive>(CanvasManager.Instance!.PageParent, "CharacterList", 0, 0, 0, 0);
         _model.UpdateCharacters([(11, true), (12, false), (13, true)]);
-        _presenter = new CharacterListPresenter(_view, _model, null, _tapped.Add);
+        _presenter = new CharacterListPresenter(_view, _model, null, _tapped.Add, new Zarne.Wiring.LivePopups());
         _bed.Settle();
     }
 
@@ -87,7 +87,7 @@ public sealed class CharacterListViewTests : IDisposable
         Assert.Empty(PopupManager.PopupStack);
 
         // The archive's next visit of its character tab gives the kept popup to a new presenter.
-        using var next = new CharacterListPresenter(_view, _model, popup, _tapped.Add);
+        using var next = new CharacterListPresenter(_view, _model, popup, _tapped.Add, new Zarne.Wiring.LivePopups());
         next.OpenDivisionFilterPopup();
         _bed.Settle();
         Assert.Same(popup, next.FilterPopup);

@@ -115,8 +115,9 @@ public sealed class FriendUtilityTests : IDisposable
         // Two marks: the one made first is given, the one made last is the live default.
         var given = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
         var live = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
-        Assert.Same(live, Loading.Instance);
-        var shell = new ShellServices(() => given, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, new SeededRandom(1));
+        Assert.Same(live, Loading.Of(new SeededRandom(1)));
+        var shell = new ShellServices(() => given, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, new SeededRandom(1),
+            new Zarne.Wiring.LivePopups());
 
         FriendUtility.GetUser(shell, 11, _ => _calls.Add("found"));
         _bed.Settle();

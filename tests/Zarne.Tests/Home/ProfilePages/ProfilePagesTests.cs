@@ -165,9 +165,10 @@ public sealed class ProfilePagesTests : IDisposable
         ErrorHandler.Presenter = dialogs;
         var named = 0;
         // The mark the presenter was given, counted each time it is reached.
-        var mark = Loading.Instance;
+        var mark = Loading.Of(new SeededRandom(1));
         var reached = 0;
-        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; });
+        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; },
+            new Zarne.Wiring.LivePopups());
         presenter.OpenForTutorial(() => named++);
         _bed.Settle();
         presenter.TutorialPopup!.InputField.Text = "夜鷹";

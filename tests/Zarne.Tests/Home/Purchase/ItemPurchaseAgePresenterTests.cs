@@ -16,7 +16,8 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
 
     private ItemPurchaseAgePresenter Open()
     {
-        var presenter = new ItemPurchaseAgePresenter(() => _ends.Add("reopen"), () => _ends.Add("close"));
+        var presenter = new ItemPurchaseAgePresenter(() => _ends.Add("reopen"), () => _ends.Add("close"),
+            new Zarne.Wiring.LivePopups());
         WaitOpen(presenter.View!.Verification);
         return presenter;
     }

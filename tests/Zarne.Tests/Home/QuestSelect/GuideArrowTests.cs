@@ -26,7 +26,7 @@ public sealed class GuideArrowTests : IDisposable
     [Fact]
     public void The_top_page_arrow_follows_the_view_until_the_mission_is_cleared_and_never_returns()
     {
-        var view = QuestSelectTopPageView.Create();
+        var view = QuestSelectTopPageView.Create(_player.User);
         var arrow = view.AnnounceArrow!;
         view.SetActive(true);
         Assert.True(arrow.IsActive);
@@ -46,7 +46,7 @@ public sealed class GuideArrowTests : IDisposable
     [InlineData(PageType.ScenarioArchiveMainQuestSelect, false)]
     public void Only_the_story_list_itself_leads_the_beginner(PageType pageType, bool shown)
     {
-        var view = MainQuestQuestSelectPageView.Create();
+        var view = MainQuestQuestSelectPageView.Create(_player.User);
         view.SetPageType(pageType);
         view.SetActive(true);
         Assert.Equal(shown, view.AnnounceArrow is { IsActive: true });
@@ -56,7 +56,7 @@ public sealed class GuideArrowTests : IDisposable
     public void A_player_past_the_mission_gets_no_arrow_at_all()
     {
         ClearAnnounceMission();
-        Assert.Null(MainQuestChapterSelectPageView.Create().AnnounceArrow);
-        Assert.Null(QuestSelectTopPageView.Create().AnnounceArrow);
+        Assert.Null(MainQuestChapterSelectPageView.Create(_player.User).AnnounceArrow);
+        Assert.Null(QuestSelectTopPageView.Create(_player.User).AnnounceArrow);
     }
 }

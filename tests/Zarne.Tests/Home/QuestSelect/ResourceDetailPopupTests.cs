@@ -53,7 +53,7 @@ public sealed class ResourceDetailPopupTests : IDisposable
     public void Each_kind_shows_its_own_picture_its_texts_and_the_end_date_of_what_ends(ResourceType type, int id, string name, string description,
         string? ends, string picture)
     {
-        var popup = ResourceDetailPopup.Create();
+        var popup = ResourceDetailPopup.Create(new Zarne.Wiring.LivePopups());
         // a popup used before for another kind shows only this one's picture
         popup.SetData(ResourceType.Item, 6);
         popup.SetData(type, id);
@@ -78,7 +78,7 @@ public sealed class ResourceDetailPopupTests : IDisposable
     [InlineData(ResourceType.Unit)]
     public void A_kind_it_has_no_picture_for_is_an_unknown_content_value(ResourceType type)
     {
-        var popup = ResourceDetailPopup.Create();
+        var popup = ResourceDetailPopup.Create(new Zarne.Wiring.LivePopups());
         var thrown = Assert.Throws<UnknownContentValueException>(() => popup.SetData(type, 1));
         Assert.Contains(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture), thrown.Message, StringComparison.Ordinal);
     }

@@ -50,7 +50,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     public void Sell_refuses_a_locked_weapon_with_a_message_and_passes_any_other_on()
     {
         var chosen = new List<int>();
-        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance), null);
+        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance, TestScene.Shell()), null);
         presenter.onClickIcon = icon => chosen.Add(icon.UserWeaponID);
         presenter.UpdateView();
         Bed.Host.RunFrames(5);
@@ -72,7 +72,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     public void Equip_change_lists_what_the_unit_may_hold_marks_its_weapon_and_reports_a_tap()
     {
         var chosen = new List<int>();
-        var presenter = Start(new WeaponListPresenterEquipChange(LocalUser.Instance), 1);
+        var presenter = Start(new WeaponListPresenterEquipChange(LocalUser.Instance, TestScene.Shell()), 1);
         presenter.OnClickIcon = chosen.Add;
         presenter.UpdateView();
         Bed.Host.RunFrames(5);
@@ -109,7 +109,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     public void A_weapon_sold_elsewhere_leaves_the_list_at_the_refilter_after_the_sale()
     {
         var soldInDetail = 0;
-        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance), null);
+        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance, TestScene.Shell()), null);
         presenter.onCompleteSellInDetailPopup = () => soldInDetail++;
         presenter.UpdateView();
         _pages.Fixture.Player.User.Remove(new List<Zoq.Common.TUserWeapon> { new() { UserWeaponId = 15 } });

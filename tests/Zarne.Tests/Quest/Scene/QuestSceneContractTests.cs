@@ -14,7 +14,7 @@ public sealed class QuestSceneContractTests
     [
         typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices), typeof(IQuestOverlay),
         typeof(IQuestSceneSwitch), typeof(Func<QuestUseItemManager>), typeof(Func<ZarneBurstPerformanceManager>), typeof(Func<StoreReviewRequestPresenter>),
-        typeof(IRandom),
+        typeof(IRandom), typeof(IPopups),
     ];
 
     [Theory]

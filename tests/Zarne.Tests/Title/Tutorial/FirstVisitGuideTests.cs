@@ -35,7 +35,7 @@ public sealed class FirstVisitGuideTests
         PageType.Board => new BoardPage(Zarne.TestSupport.TestScene.Home()),
         PageType.Friendship => new FriendshipPage(Zarne.TestSupport.TestScene.Home()),
         PageType.AtelierTop => new AtelierTopPage(Zarne.TestSupport.TestScene.Home()),
-        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home()),
+        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home(), () => LocalPreferences.Store),
         PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(Zarne.TestSupport.TestScene.Home()),
         _ => new SubQuestStorySelectPage(Zarne.TestSupport.TestScene.Home()),
     };

@@ -23,7 +23,7 @@ public sealed class LoadingTipPictureTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static LoadingTips Tip => Loading.Instance.Tips;
+    private static LoadingTips Tip => Loading.Of(new SeededRandom(1)).Tips;
 
     // The overlay as a scene reaches it, with the scene's random source.
     private static Loading Overlay => Zarne.TestSupport.TestScene.Shell().Loading;
@@ -60,7 +60,7 @@ public sealed class LoadingTipPictureTests : IDisposable
         _bed.Content.Server.HoldDownloads = true;
         Overlay.Show(LoadingType.Tips);
         _bed.Frames(5);
-        Loading.Instance.Hide();
+        Loading.Of(new SeededRandom(1)).Hide();
 
         _bed.Content.Server.HoldDownloads = false;
         _bed.Frames(60);

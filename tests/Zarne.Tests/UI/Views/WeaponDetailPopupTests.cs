@@ -88,7 +88,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
     private WeaponDetailPopup OpenDetail(UserWeaponModel model, bool isEquip = false)
     {
         var popup = WeaponDetailPopup.Instance;
-        popup.SetData(model, isEquip);
+        popup.SetData(model, isEquip, User, TestSupport.TestScene.Shell());
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
         return popup;
@@ -177,8 +177,8 @@ public sealed class WeaponDetailPopupTests : IDisposable
     {
         var owned = Own(2, 0);
         var popup = WeaponDetailPopup.Instance;
-        popup.SetData(owned, true);
-        popup.SetDataInMissionDrop(new UserWeaponModel(Sword, new UserWeapon()));
+        popup.SetData(owned, true, User, TestSupport.TestScene.Shell());
+        popup.SetDataInMissionDrop(new UserWeaponModel(Sword, new UserWeapon()), TestSupport.TestScene.Shell());
         Assert.False(popup.BtnLock.GameObject.ActiveSelf);
         Assert.False(popup.BtnSell.GameObject.ActiveSelf);
         Assert.False(popup.EquipContent.WeaponIcon!.goEquip.ActiveSelf);

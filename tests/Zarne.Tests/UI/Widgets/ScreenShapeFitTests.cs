@@ -195,7 +195,7 @@ public sealed class ScreenShapeFitTests
                 group.SetActive(true);
                 return (Find(header, "GroupForTopPage/Bar").RectTransform!, false);
             case "side menu cover":
-                var menu = AccordionMenuView.Create(area);
+                var menu = AccordionMenuView.Create(area, Zarne.Player.LocalUser.Instance);
                 var cover = Find(menu, "Cover");
                 cover.SetActive(true);
                 return (cover.RectTransform!, true);

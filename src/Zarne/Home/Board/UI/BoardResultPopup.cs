@@ -27,7 +27,7 @@ public sealed class BoardResultPopup : PopupBase
     public bool IsItemFrameShown => goItemFrame.ActiveSelf;
     public ResourceIcon? Icon => icon;
 
-    public static BoardResultPopup Create() => UICreator.CreatePopup<BoardResultPopup>(TemplatePath);
+    public static BoardResultPopup Create(IPopups popups) => popups.CreatePopup<BoardResultPopup>(TemplatePath);
 
     public void SetDataWithItemGet(string title, string message, Action? onClick)
     {

@@ -19,6 +19,8 @@ public sealed class DeckSelectForQuestView : DeckSelectViewBase
     internal FriendMemberContentUI friendMemberContentUI = null!;
     internal Text txtCurrentStamina = null!, txtAfterStamina = null!, txtNeedStamina = null!;
     internal BeginnersGuidance? announceArrow;
+    // whose story progress the beginner's arrow follows
+    private LocalUser user = null!;
     internal bool isMainStory;
 
     public ButtonEx BtnStart => btnStart;
@@ -35,11 +37,12 @@ public sealed class DeckSelectForQuestView : DeckSelectViewBase
     public IObservable<Unit> OnBoost => questItemsUI.BtnBoost.OnClickAsObservable();
 
     /// <param name="shell">the overlays the deck's drag and slide work over</param>
-    public static DeckSelectForQuestView Create(ShellServices shell)
+    public static DeckSelectForQuestView Create(ShellServices shell, LocalUser user)
     {
         ArgumentNullException.ThrowIfNull(shell);
         var view = WithShell(UICreator.CreatePage<DeckSelectForQuestView>(TemplatePath), shell);
-        if (!LockUnlock.IsClearedAnnounceEndMission())
+        view.user = user;
+        if (!LockUnlock.IsClearedAnnounceEndMission(user))
         {
             view.announceArrow = BeginnersGuidance.Create(view.btnStart.Transform);
             view.announceArrow.Transform.LocalPosition = ANNOUNCE_ARROW_POSITION;
@@ -57,7 +60,7 @@ public sealed class DeckSelectForQuestView : DeckSelectViewBase
         SetStamina(quest.User.CurrentStamina.Value, quest.NeedResource.amount);
         UpdateItems(quest);
         if (announceArrow is null) return;
-        if (LockUnlock.IsClearedAnnounceEndMission())
+        if (LockUnlock.IsClearedAnnounceEndMission(user))
         {
             Destroy(announceArrow.GameObject);
             announceArrow = null;

@@ -18,13 +18,21 @@ public sealed class GachaResultItemPopup : PopupBase
     internal RectTransform iconParent = null!;
     private Action? onClose;
     private IDisposable? closeSubscription;
+    private IPopups popups = null!;
 
     public string Message => txtMsg.Value;
     public ButtonEx CloseButton => btnClose;
     public IEnumerable<GachaResultItemIcon> Icons => Enumerable.Range(0, iconParent.ChildCount)
         .Select(i => iconParent.GetChild(i).GameObject.GetComponent<GachaResultItemIcon>()).OfType<GachaResultItemIcon>();
 
-    public static GachaResultItemPopup Create() => UICreator.CreatePopup<GachaResultItemPopup>(TemplatePath);
+    /// <param name="popups">the popup layer it is made on and its close button closes</param>
+    public static GachaResultItemPopup Create(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = popups.CreatePopup<GachaResultItemPopup>(TemplatePath);
+        popup.popups = popups;
+        return popup;
+    }
 
     public void SetForReplace(IReadOnlyList<ResourcePair> items, Action? close)
     {
@@ -62,8 +70,8 @@ public sealed class GachaResultItemPopup : PopupBase
         closeSubscription?.Dispose();
         var closes = new System.Reactive.Disposables.CompositeDisposable
         {
-            btnClose.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest()),
-            OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()),
+            btnClose.OnClickAsObservable().Subscribe(_ => popups.CloseLatest()),
+            OnRaiseCloseEvent.Subscribe(_ => popups.CloseLatest()),
         };
         closeSubscription = closes;
     }

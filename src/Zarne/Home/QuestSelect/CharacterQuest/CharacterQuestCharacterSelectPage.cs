@@ -108,10 +108,10 @@ public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : P
         popup.OnClickOK.SubscribeGuarded(choice =>
         {
             if (model is not null) model.DivisionIdFilter.Value = choice;
-            PopupManager.CloseLatest();
+            Popups.CloseLatest();
         }, "CharacterQuestCharacterSelectPage.OnClickOK").AddTo(popupDisposables);
-        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposables);
-        PopupManager.Open(popup);
+        popup.OnClickClose.Subscribe(_ => Popups.CloseLatest()).AddTo(popupDisposables);
+        Popups.Open(popup);
     }
 
     public override void Close(PageType destination)

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine.Platform;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Navigation;
@@ -14,7 +15,9 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 /// The running events as banners in two tabs: map and mini events, and the day-of-week events; a banner opens
 /// the page of its event's type.
 /// </summary>
-public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<EventQuestEventSelectRequest>(services), IDisposable
+/// <param name="preferences">this device's record of the ranking results already shown</param>
+public sealed class EventQuestEventSelectPage(HomeServices services, Func<IPreferences> preferences)
+    : PageBase<EventQuestEventSelectRequest>(services), IDisposable
 {
     public static readonly TimeSpan TabThrottle = TimeSpan.FromMilliseconds(500);
 
@@ -41,7 +44,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
 
     public override IObservable<bool> IsTransition()
     {
-        if (LockUnlock.IsUnlockEvent()) return base.IsTransition();
+        if (LockUnlock.IsUnlockEvent(Services.User)) return base.IsTransition();
         LockedFeaturePopup.Open(LockUnlock.EventUnlockQuestId, Navigator);
         return Observable.Return(false);
     }
@@ -82,9 +85,13 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
     }
 
     /// <summary>The popup of the player's place in a ranking event that has ended, once per event; a refusal is shown and asked again next time.</summary>
+    private readonly Func<IPreferences> preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
+
+    private IPreferences Preferences => preferences();
+
     private void ShowRankingResult(IEnumerable<EventQuestGroupDTO> rows)
     {
-        if (EventRankingResult.Pending(rows, LocalPreferences.Store) is not { } row) return;
+        if (EventRankingResult.Pending(rows, Preferences) is not { } row) return;
         API.EventMapGetRanking(row.EventId).Take(1).SubscribeGuarded(call =>
         {
             if (call.ResponseStatusCode != ResStatusCode.Success || call.Response is null)
@@ -92,12 +99,12 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
                 RefusalNotice.Show(call.ResponseStatusCode);
                 return;
             }
-            EventRankingResult.MarkShown(LocalPreferences.Store, row.EventId);
-            var popup = EventRankingResultPopup.Create();
+            EventRankingResult.MarkShown(Preferences, row.EventId);
+            var popup = EventRankingResultPopup.Create(Popups);
             popup.SetView(EventRankingResult.NameOf(row), call.Response.CurrentRank, call.Response.CurrentPoint);
-            popup.OnClickConfirm.Take(1).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposables);
+            popup.OnClickConfirm.Take(1).Subscribe(_ => Popups.CloseLatest()).AddTo(disposables);
             rankingResultPopup = popup;
-            PopupManager.Open(popup);
+            Popups.Open(popup);
         }, "EventQuestEventSelectPage.ShowRankingResult").AddTo(disposables);
     }
 

@@ -164,8 +164,8 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         var message = WordManager.GetWordFormat("event_release_confirm", dto.mEventMapPlace.name, item?.item_name ?? string.Empty, PlaceDetailWindow.NeedAmount)
             + "\n" + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", held, PlaceDetailWindow.NeedAmount);
         confirmReleasePlacePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-            () => PopupManager.CloseLatest(() => ReleaseByItemUse(dto)), () => PopupManager.CloseLatest());
-        PopupManager.Open(confirmReleasePlacePopup);
+            () => Popups.CloseLatest(() => ReleaseByItemUse(dto)), () => Popups.CloseLatest());
+        Popups.Open(confirmReleasePlacePopup);
     }
 
     public void ReleaseByItemUse(EventQuestMapPlaceDTO dto)
@@ -195,7 +195,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         if (model?.mEventHowToPlay is not { } howTo) return;
         howToPlayPopup ??= HowToPlayPopup.CreateForEvent();
         howToPlayPopup.SetData(howTo.how_to_play_id);
-        PopupManager.Open(howToPlayPopup);
+        Popups.Open(howToPlayPopup);
     }
 
     public override void RegisterToBackStack() => BackManager.Register(new EventQuestMapRequest(model?.EventId ?? 0, model?.LastAccessedPlaceId));

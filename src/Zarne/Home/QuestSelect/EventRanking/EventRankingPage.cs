@@ -102,7 +102,7 @@ public sealed class EventRankingPage(HomeServices services) : PageBase<EventRank
             RankingViewType.Current => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.SELF_MAX_VISIBLE_ITEM_COUNT,
                 EventRankingConstDefine.SELF_REDUNDANT_ITEM_COUNT, margin, space, true, 0.5f, openProfile),
             RankingViewType.Reward => new EventRankingRewardList(items, v.Content, v.Scroll, EventRankingConstDefine.REWARD_MAX_VISIBLE_ITEM_COUNT,
-                EventRankingConstDefine.REWARD_REDUNDANT_ITEM_COUNT, margin, space, false, v.RewardDetailPoolParent),
+                EventRankingConstDefine.REWARD_REDUNDANT_ITEM_COUNT, margin, space, false, v.RewardDetailPoolParent, Popups),
             _ => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.BORDER_MAX_VISIBLE_ITEM_COUNT,
                 EventRankingConstDefine.BORDER_REDUNDANT_ITEM_COUNT, margin, space, false, 1f, openProfile),
         };

@@ -33,7 +33,7 @@ public sealed class MainQuestChapterSelectPage(HomeServices services) : PageBase
         model = new MainQuestChapterSelectPageModel();
         if (view is null)
         {
-            view = MainQuestChapterSelectPageView.Create();
+            view = MainQuestChapterSelectPageView.Create(Services.User);
             view.SetActive(false);
         }
         return base.Prepare(request).LastOrDefaultAsync()

@@ -26,16 +26,19 @@ public sealed class MainQuestChapterSelectPageView : MonoBehaviour
     internal StandingUnit? standingUnit;
     internal readonly List<MainQuestChapterButton> buttons = new();
     internal BeginnersGuidance? announceArrow;
+    // whose story progress the beginner's arrow follows
+    private LocalUser user = null!;
     private bool placed;
 
     public IReadOnlyList<MainQuestChapterButton> Buttons => buttons;
     public BeginnersGuidance? AnnounceArrow => announceArrow;
     public bool IsActive => root.ActiveSelf;
 
-    public static MainQuestChapterSelectPageView Create()
+    public static MainQuestChapterSelectPageView Create(LocalUser user)
     {
         var view = UICreator.CreatePage<MainQuestChapterSelectPageView>(TemplatePath);
-        if (!LockUnlock.IsClearedAnnounceEndMission())
+        view.user = user;
+        if (!LockUnlock.IsClearedAnnounceEndMission(user))
         {
             view.announceArrow = BeginnersGuidance.Create(view.announceArrowParent);
             view.announceArrow.SetActive(false);
@@ -57,7 +60,7 @@ public sealed class MainQuestChapterSelectPageView : MonoBehaviour
     {
         root.SetActive(active);
         if (announceArrow is null) return;
-        if (LockUnlock.IsClearedAnnounceEndMission())
+        if (LockUnlock.IsClearedAnnounceEndMission(user))
         {
             Destroy(announceArrow.GameObject);
             announceArrow = null;

@@ -35,7 +35,7 @@ public sealed class MainQuestQuestSelectPage(HomeServices services) : QuestListP
         };
         if (view is null)
         {
-            view = MainQuestQuestSelectPageView.Create();
+            view = MainQuestQuestSelectPageView.Create(Services.User);
             view.SetPageType(PageType);
             view.SetActive(false);
         }

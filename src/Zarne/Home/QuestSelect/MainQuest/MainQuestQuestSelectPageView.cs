@@ -19,6 +19,8 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
     internal StandingUnit? standingUnit;
     internal Transform announceArrowParent = null!;
     internal BeginnersGuidance? announceArrow;
+    // whose story progress the beginner's arrow follows
+    private LocalUser user = null!;
     internal PageType pageType;
     private bool placed;
 
@@ -28,10 +30,11 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
     public ButtonEx BtnUnit => btnUnit;
     public bool IsActive => root.ActiveSelf;
 
-    public static MainQuestQuestSelectPageView Create()
+    public static MainQuestQuestSelectPageView Create(LocalUser user)
     {
         var view = UICreator.CreatePage<MainQuestQuestSelectPageView>(TemplatePath);
-        if (!LockUnlock.IsClearedAnnounceEndMission())
+        view.user = user;
+        if (!LockUnlock.IsClearedAnnounceEndMission(user))
         {
             view.announceArrow = BeginnersGuidance.Create(view.announceArrowParent);
             view.announceArrow.SetActive(false);
@@ -48,7 +51,7 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
         root.SetActive(active);
         if (announceArrow is null) return;
         // Only the story's own list leads the beginner; the archive's reuse of this view never shows the arrow.
-        if (pageType != PageType.MainQuestQuestSelect || LockUnlock.IsClearedAnnounceEndMission())
+        if (pageType != PageType.MainQuestQuestSelect || LockUnlock.IsClearedAnnounceEndMission(user))
         {
             Destroy(announceArrow.GameObject);
             announceArrow = null;

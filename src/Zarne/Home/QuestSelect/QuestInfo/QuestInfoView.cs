@@ -19,6 +19,8 @@ public sealed class QuestInfoView : MonoBehaviour
     internal QuestMissionDetail questMissionDetail = null!;
     internal ButtonEx btnNext = null!;
     internal BeginnersGuidance? announceArrow;
+    // whose story progress the beginner's arrow follows
+    private LocalUser user = null!;
     internal bool isMainStory;
     private bool placed;
 
@@ -28,10 +30,11 @@ public sealed class QuestInfoView : MonoBehaviour
     public BeginnersGuidance? AnnounceArrow => announceArrow;
     public bool IsActive => root.ActiveSelf;
 
-    public static QuestInfoView Create()
+    public static QuestInfoView Create(LocalUser user)
     {
         var view = UICreator.CreatePage<QuestInfoView>(TemplatePath);
-        if (!LockUnlock.IsClearedAnnounceEndMission())
+        view.user = user;
+        if (!LockUnlock.IsClearedAnnounceEndMission(user))
         {
             view.announceArrow = BeginnersGuidance.Create(view.btnNext.Transform);
             view.announceArrow.SetActive(false);
@@ -47,7 +50,7 @@ public sealed class QuestInfoView : MonoBehaviour
     {
         root.SetActive(active);
         if (announceArrow is null) return;
-        if (LockUnlock.IsClearedAnnounceEndMission())
+        if (LockUnlock.IsClearedAnnounceEndMission(user))
         {
             Destroy(announceArrow.GameObject);
             announceArrow = null;

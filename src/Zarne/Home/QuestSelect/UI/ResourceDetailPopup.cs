@@ -32,10 +32,12 @@ public sealed class ResourceDetailPopup : PopupBase
     public Transform EmblemParent => emblemParent;
     public ButtonEx BtnConfirm => btnConfirm;
 
-    public static ResourceDetailPopup Create()
+    /// <param name="popups">the popup layer it is made on and its buttons close</param>
+    public static ResourceDetailPopup Create(IPopups popups)
     {
-        var popup = UICreator.CreatePopup<ResourceDetailPopup>(TemplatePath);
-        popup.btnConfirm.OnClickAsObservable().Merge(popup.OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(popup);
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = popups.CreatePopup<ResourceDetailPopup>(TemplatePath);
+        popup.btnConfirm.OnClickAsObservable().Merge(popup.OnRaiseCloseEvent).Subscribe(_ => popups.CloseLatest()).AddTo(popup);
         return popup;
     }
 

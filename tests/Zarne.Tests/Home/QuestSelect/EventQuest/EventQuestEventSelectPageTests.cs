@@ -27,8 +27,8 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
 
     public EventQuestEventSelectPageTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home()), _map, _daily, _ranking,
-            new FakePage(PageType.MiniEventQuestSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home(), () => LocalPreferences.Store),
+            _map, _daily, _ranking, new FakePage(PageType.MiniEventQuestSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-events-");
         _bed.Start();
         _player.Clock.SetNow(new DateTime(2027, 3, 1, 21, 5, 0));

@@ -22,7 +22,7 @@ public sealed class EventRankingResultPopup : PopupBase
     public ButtonEx BtnConfirm => btnConfirm;
     public IObservable<Unit> OnClickConfirm => btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static EventRankingResultPopup Create() => UICreator.CreatePopup<EventRankingResultPopup>(TemplatePath);
+    public static EventRankingResultPopup Create(IPopups popups) => popups.CreatePopup<EventRankingResultPopup>(TemplatePath);
 
     /// <summary>A player without points has no place, whatever rank the answer carries.</summary>
     public void SetView(string rankingName, int currentRank, int currentPoint)

@@ -24,6 +24,7 @@ public sealed class RewardDetail : MonoBehaviour
     internal Text category = null!, itemName = null!, unitNickName = null!, unitName = null!, itemCount = null!;
     internal GameObject categoryBg = null!;
     private ResourceDetailPopup? popupBase;
+    private IPopups popups = null!;
     private ResourceType? detailType;
     private int detailId;
     private IDisposable? click;
@@ -34,7 +35,13 @@ public sealed class RewardDetail : MonoBehaviour
     public ResourceDetailPopup? PopupBase => popupBase;
     public bool HasDetail => detailType is not null;
 
-    public static RewardDetail Create(Transform parent) => UICreator.Create<RewardDetail>(TemplatePath, parent);
+    public static RewardDetail Create(Transform parent, IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        var line = UICreator.Create<RewardDetail>(TemplatePath, parent);
+        line.popups = popups;
+        return line;
+    }
 
     public void SetDetail(RewardDetailInfo info)
     {
@@ -62,9 +69,9 @@ public sealed class RewardDetail : MonoBehaviour
     public ResourceDetailPopup? OpenDetail()
     {
         if (detailType is not { } type) return null;
-        if (popupBase is null || popupBase.IsDestroyed) popupBase = ResourceDetailPopup.Create();
+        if (popupBase is null || popupBase.IsDestroyed) popupBase = ResourceDetailPopup.Create(popups);
         popupBase.SetData(type, detailId);
-        PopupManager.Open(popupBase);
+        popups.Open(popupBase);
         return popupBase;
     }
 

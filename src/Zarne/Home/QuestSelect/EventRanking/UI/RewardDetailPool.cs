@@ -3,7 +3,8 @@ using Zarne.Engine.Core;
 namespace Zarne.Home.QuestSelect.EventRanking.UI;
 
 /// <summary>The reward lines waiting for a tier: rented lines are shown, returned ones hidden under the pool parent.</summary>
-public sealed class RewardDetailPool(Transform parent) : IDisposable
+/// <param name="popups">the popup layer the lines' details open on</param>
+public sealed class RewardDetailPool(Transform parent, IPopups popups) : IDisposable
 {
     private readonly Stack<RewardDetail> idle = new();
 
@@ -11,7 +12,7 @@ public sealed class RewardDetailPool(Transform parent) : IDisposable
 
     public RewardDetail Rent()
     {
-        var line = idle.Count > 0 ? idle.Pop() : RewardDetail.Create(parent);
+        var line = idle.Count > 0 ? idle.Pop() : RewardDetail.Create(parent, popups);
         line.GameObject.SetActive(true);
         return line;
     }

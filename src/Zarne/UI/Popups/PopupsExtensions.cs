@@ -1,0 +1,24 @@
+namespace Zarne.UI.Popups;
+
+/// <summary>The short forms of the popup layer's calls.</summary>
+public static class PopupsExtensions
+{
+    public static void CloseLatest(this IPopups popups) => popups.CloseLatest(null);
+
+    /// <summary>Takes <paramref name="closeCount"/> popups off the top.</summary>
+    public static void Close(this IPopups popups, int closeCount)
+    {
+        for (int i = 0; i < closeCount; i++) popups.CloseLatest(null);
+    }
+
+    public static void OpenSimplePopup(this IPopups popups, string message) =>
+        popups.OpenSimplePopup(Constants.BUTTON_CONFIRM, message, Constants.BUTTON_OK, null);
+
+    public static void OpenSimplePopup(this IPopups popups, string message, string btnText) =>
+        popups.OpenSimplePopup(Constants.BUTTON_CONFIRM, message, btnText, null);
+
+    public static void OpenSimplePopup(this IPopups popups, string message, Action? onClose) =>
+        popups.OpenSimplePopup(Constants.BUTTON_CONFIRM, message, Constants.BUTTON_OK, onClose);
+
+    public static void OpenOutOfTermPopup(this IPopups popups, Action? onClose) => popups.OpenSimplePopup("期間外です。", onClose);
+}

@@ -1,0 +1,95 @@
+using Zarne.Engine.Core;
+using Zarne.Wiring;
+
+namespace Zarne.Tests.UI;
+
+/// <summary>The game's popup layer on the headless host: the one stack, the shared popups and the installed error dialogs.</summary>
+public sealed class LivePopupsTests : IDisposable
+{
+    private readonly UiTestBed _bed = new();
+    private readonly IPopups _popups = new LivePopups();
+
+    public void Dispose() => _bed.Dispose();
+
+    private CommonPopup Message(string text)
+    {
+        var popup = _popups.CreatePopup<CommonPopup>(CommonPopup.TemplatePath);
+        popup.SetData("T", text, "OK", null);
+        _popups.Open(popup);
+        _bed.WaitOpen(popup);
+        return popup;
+    }
+
+    [Fact]
+    public void Closing_the_latest_shows_the_one_below_and_closing_all_lifts_the_guard()
+    {
+        var below = Message("下");
+        var top = Message("上");
+        Assert.Same(_bed.Canvas.PopupParent, below.Transform.Parent);
+        Assert.False(below.GameObject.ActiveSelf);
+
+        bool closed = false;
+        _popups.CloseLatest(() => closed = true);
+        _bed.WaitOpen(below);
+        _bed.Host.RunUntil(() => closed, 60, "the top's closing ended");
+        Assert.False(top.GameObject.ActiveSelf);
+        Assert.Equal([below], PopupManager.PopupStack);
+
+        Message("もう一つ");
+        _popups.CloseAll();
+        _bed.Host.RunUntil(() => !TouchGuardUnderPopup.IsShown, 60, "the guard under popups hidden");
+        Assert.Empty(PopupManager.PopupStack);
+        Assert.DoesNotContain("下", _bed.DrawnTexts());
+    }
+
+    [Fact]
+    public void A_message_and_a_question_use_the_shared_popups_and_their_buttons_close_them()
+    {
+        bool read = false;
+        _popups.OpenSimplePopup("お知らせ", () => read = true);
+        var message = PopupManager.PopupStack.OfType<CommonPopup>().First();
+        _bed.WaitOpen(message);
+        _bed.Host.Click(message.BtnPositive.GameObject);
+        Assert.True(read);
+        Assert.Empty(PopupManager.PopupStack);
+
+        var answers = new List<string>();
+        _popups.OpenPopup("進めますか？", "はい", "いいえ", () => { answers.Add("yes"); _popups.CloseLatest(); }, null);
+        var question = PopupManager.PopupStack.OfType<CommonPopup>().First();
+        _bed.WaitOpen(question);
+        Assert.NotSame(message, question);
+        _bed.Host.Click(question.BtnPositive.GameObject);
+        Assert.Equal(["yes"], answers);
+        Assert.Empty(PopupManager.PopupStack);
+    }
+
+    [Fact]
+    public void A_shared_popup_is_one_object_until_its_scene_destroys_it()
+    {
+        var offer = _popups.Shared.FillDeficit;
+        Assert.Same(offer, _popups.Shared.FillDeficit);
+        Assert.Same(_bed.Canvas.PopupParent, offer.Transform.Parent);
+
+        GameObject.Destroy(offer.GameObject);
+        _bed.Host.RunFrame();
+        var remade = _popups.Shared.FillDeficit;
+        Assert.NotSame(offer, remade);
+        Assert.False(remade.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_error_entry_follows_the_presenter_a_host_swaps_in_and_its_title_button_goes_to_the_title()
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+
+        _popups.Errors.WaitInputToTitle(ErrorCode.UnknownError);
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), dialogs.Top.Message);
+        dialogs.Press(0);
+        Assert.Equal(1, _bed.ToTitle);
+        Assert.Empty(dialogs.Stack);
+
+        ErrorHandler.Presenter = null;
+        Assert.Throws<InvalidOperationException>(() => _popups.Errors.WaitInputToTitle(ErrorCode.UnknownError));
+    }
+}
