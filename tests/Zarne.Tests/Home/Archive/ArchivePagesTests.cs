@@ -129,7 +129,7 @@ public sealed class ArchivePagesTests : IDisposable
         LocalUser.Instance.Update([new TUserItem { ItemId = KeyItem, Amount = 2 }]);
         OpenStories();
 
-        Press(Row(Second).BtnUnlock);
+        Press(Row(Second).btnScenarioLockout);
         Press(_stories.ReleasePopup!.BtnDecide);
         _bed.Answer("archive/release", new ResponseRelease
         {
@@ -139,7 +139,7 @@ public sealed class ArchivePagesTests : IDisposable
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
         dialogs.Press(0);
         Assert.Equal(2, LocalUser.Instance.FindItem(KeyItem)?.amount);
-        Assert.True(Row(Second).BtnUnlock.GameObject.ActiveSelf);
+        Assert.Equal("unlock", Cover(Row(Second)));
         Assert.False(LocalUser.Instance.UserArchive.Contains(Second));
 
         // a replay's end reported as read is refused as well
@@ -147,7 +147,7 @@ public sealed class ArchivePagesTests : IDisposable
         _bed.Answer("archive/read", new ResponseRead { TUserArchiveList = { new TUserArchive { QuestId = Second, ReadFlag = 1 } } }, (int)status);
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
         Assert.False(LocalUser.Instance.UserArchive.Contains(Second));
-        Assert.True(Row(Second).BtnUnlock.GameObject.ActiveSelf);
+        Assert.Equal("unlock", Cover(Row(Second)));
     }
 
     [Fact]
