@@ -12,7 +12,9 @@ public sealed class AmbientScope : IDisposable
     private static readonly AsyncLocal<AmbientScope?> CurrentScope = new();
 
     private readonly AmbientScope? _parent;
-    private readonly Dictionary<object, object?> _values = new();
+    // Read on every frame by the loop and by pool threads at once: reads take no lock, so the loop never waits on a
+    // pool thread here (a first wait on a contended lock makes its wait event, bytes on a still page's frame).
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<object, object?> _values = new();
     private readonly Lock _gate = new();
     private bool _disposed;
 
@@ -64,27 +66,20 @@ public sealed class AmbientScope : IDisposable
         {
             if (_values.TryGetValue(slot, out var made)) return (T)made!;
             var value = slot.CreateInitial();
-            // The initial value may have been written while it was being made (a factory that installs itself).
-            if (_values.TryGetValue(slot, out made)) return (T)made!;
-            _values[slot] = value;
-            return value;
+            // The initial value may have been written while it was being made (a factory that installs itself, or a
+            // write from another thread): that value stands.
+            return _values.TryAdd(slot, value) ? value : (T)_values[slot]!;
         }
     }
 
-    internal void Set<T>(Ambient<T> slot, T value)
-    {
-        lock (_gate) _values[slot] = value;
-    }
+    internal void Set<T>(Ambient<T> slot, T value) => _values[slot] = value;
 
     private bool TryGet<T>(Ambient<T> slot, out T value)
     {
-        lock (_gate)
+        if (_values.TryGetValue(slot, out var found))
         {
-            if (_values.TryGetValue(slot, out var found))
-            {
-                value = (T)found!;
-                return true;
-            }
+            value = (T)found!;
+            return true;
         }
         value = default!;
         return false;
