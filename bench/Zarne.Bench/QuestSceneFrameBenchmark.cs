@@ -40,7 +40,8 @@ public class QuestSceneFrameBenchmark
         _content = BenchContent.Install(_host.Context);
         var canvas = CanvasManager.Build(_host.Context);
         _hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, new Zarne.Quest.QuestSounds(_ => default, _ => { }, _ => { }),
-            new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas.BackParent);
+            new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas.BackParent,
+            new Zarne.Quest.Assets.QuestLoadedContent());
         var run = new BenchBattleRun { EnemyGroupId = 0 };
         var context = new BattleContext(new SeededRandom(3), run)
         {

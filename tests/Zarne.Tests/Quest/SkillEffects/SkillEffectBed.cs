@@ -20,7 +20,7 @@ internal sealed class SkillEffectBed : IDisposable
         m.Install();
         World = new BattleWorld();
         Canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
-        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds);
+        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds, new Zarne.Quest.Assets.QuestLoadedContent());
         if (figures)
         {
             Manager.PlayerActorRoot = Root("PlayerActors");

@@ -38,7 +38,7 @@ public sealed class ActorFigureGraphTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? made = null;
-        world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "", animatorPath);
+        world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, new Zarne.Quest.Assets.QuestLoadedContent(), "", animatorPath);
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = buddy.MainActor.View;
         return (buddy.MainActor, made!);

@@ -54,7 +54,7 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     {
         var (world, field, camera) = Field();
         ActorFigure? made = null;
-        world.Context.CreateActorView = a => made = ActorFigure.Create(field, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => made = ActorFigure.Create(field, camera, a, new PlayedSounds().Sounds, new Zarne.Quest.Assets.QuestLoadedContent(), "");
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = buddy.MainActor.View;
         return made!;
