@@ -13,6 +13,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     private readonly Dictionary<Actor, ActorFigure> figures = new();
     private QuestSounds sounds = null!;
     private Zarne.Quest.Assets.QuestLoadedContent content = null!;
+    private QuestStatusPanels statusPanels = null!;
 
     public FieldCamera Camera { get; private set; } = null!;
     public Transform Field { get; private set; } = null!;
@@ -75,7 +76,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
         hud.Nodes = QuestNodeManager.Create(nodeHost, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, stageParent,
-            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
+            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.StatusAnchor, hud.BattleNumbers, hud.SkillEffects.EffectParent));
+        hud.statusPanels = new QuestStatusPanels(hud.Nodes, hud.FooterView);
         // The skill effects move the two sides through the same anchors the battle resets.
         hud.SkillEffects.PlayerActorRoot = hud.Nodes.MyActorsParent;
         hud.SkillEffects.EnemyActorRoot = hud.Nodes.EnemyActorsParent;
@@ -143,7 +145,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public IQuestBattleView BattleUI => BattleHud;
     public void ClearBattleEffects() => Presentation.ClearBattleEffects();
     public IQuestRetryPopupView RetryPopup => Retry;
-    public IQuestStatusPanels StatusPanels => FooterView;
+    public IQuestStatusPanels StatusPanels => statusPanels;
     public IQuestBranchView Branch => BranchView;
     public IGimmickProgressView GimmickProgress => Gimmick;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.UI;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Tests.Battle;
 
@@ -18,7 +19,7 @@ public sealed class EnemyAreaResetTests : IDisposable
     {
         var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas,
-            new Zarne.Quest.Assets.QuestLoadedContent());
+            new QuestLoadedContent());
         var world = new BattleWorld();
         world.Context.Presentation = hud.Presentation;
         var enemies = (RectTransform)hud.EnemyActors;
