@@ -6,6 +6,7 @@ using Zarne.Battle.TimeLine;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
 using Zarne.Master;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 
 namespace Zarne.Bench;
@@ -40,7 +41,8 @@ public class QuestSceneFrameBenchmark
         _content = BenchContent.Install(_host.Context);
         var canvas = CanvasManager.Build(_host.Context);
         _hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, new Zarne.Quest.QuestSounds(_ => default, _ => { }, _ => { }),
-            new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas.BackParent);
+            new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas.BackParent,
+            new QuestLoadedContent());
         var run = new BenchBattleRun { EnemyGroupId = 0 };
         var context = new BattleContext(new SeededRandom(3), run)
         {
@@ -69,7 +71,7 @@ public class QuestSceneFrameBenchmark
             buddy.LocalPosition = new System.Numerics.Vector3(-8.5f + i * 0.9f, -1.5f + (i % 3) * 0.8f, 0);
             buddy.IsNoDead = true;
             context.ActorManager.MyActors.Join(buddy);
-            if (i < 3) _hud.FooterView.Create(i).SetHp(buddy.CurrentHp, buddy.MaxHp.Value);
+            if (i < 3) _hud.StatusPanels.Create(i).SetHp(buddy.CurrentHp, buddy.MaxHp.Value);
         }
         for (int i = 0; i < 5; i++)
         {

@@ -45,7 +45,7 @@ public static class LongPlayScript
                 click "出撃" 10
                 click "このまま出撃" 10
                 dismiss "このまま出撃" 3 # once, under a heavy load, the notice stood after its tap
-                wait Default/UIArea/QuestHud/Footer/UnitStatus0 120
+                wait Default/UIArea/QuestHud/Footer/UnitStatusUI/UnitStatus0 120
                 click "SKIP" 60 # the quest's battle-start story plays in every run, after the footer and later under load
                 click "はい" 10
                 """);

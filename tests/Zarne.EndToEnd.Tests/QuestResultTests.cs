@@ -27,6 +27,8 @@ public sealed class QuestResultTests
 
         await boot.WinUntilClear();
         await boot.RunUntil(() => QuestSceneBoot.Result is { IsOpen: true }, "the result pages", 30);
+        // The party's panels go with their anchor under the result.
+        Assert.False(QuestNodeManager.Instance!.UnitStatusUIParent.GameObject.ActiveInHierarchy);
         var result = QuestSceneBoot.Model.ResultModel;
         var answer = result.ClearResponse!;
         Assert.True(QuestSceneBoot.Result!.IsFirstPageShown);

@@ -52,7 +52,7 @@ public sealed class SteadyPageAllocationTests
         click "出撃準備へ" 5
         click "出撃" 10
         click "このまま出撃" 10
-        wait Default/UIArea/QuestHud/Footer/UnitStatus0 120
+        wait Default/UIArea/QuestHud/Footer/UnitStatusUI/UnitStatus0 120
         click "SKIP" 60
         dismiss "はい" 3
         wait Default/UIArea/QuestHud/BattleHud/EnemyGauges/EnemyHpGauge0/Touch 60

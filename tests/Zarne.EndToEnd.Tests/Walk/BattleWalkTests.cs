@@ -52,10 +52,11 @@ public sealed class BattleWalkTests : IDisposable
 
         Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         var popup = Shot("battle-skill-popup.png");
-        Assert.Contains("Footer/UnitStatus0/SkillPopup", popup);
+        Assert.Contains("Footer/UnitStatusUI/UnitStatus0/SkillPopup", popup);
         // nothing of the HUD is drawn over the popup
-        Assert.True(popup.LastIndexOf("Footer/UnitStatus0/SkillPopup", StringComparison.Ordinal) > popup.LastIndexOf("ItemBar/", StringComparison.Ordinal));
-        Assert.DoesNotContain("Footer/UnitStatus0/SkillPopup", Shot("battle-skill.png"));
+        Assert.True(popup.LastIndexOf("Footer/UnitStatusUI/UnitStatus0/SkillPopup", StringComparison.Ordinal)
+            > popup.LastIndexOf("ItemBar/", StringComparison.Ordinal));
+        Assert.DoesNotContain("Footer/UnitStatusUI/UnitStatus0/SkillPopup", Shot("battle-skill.png"));
         Assert.Contains("QuestPauseMenu/Window/MembersView/Units/Unit0", Shot("battle-pause.png"));
     }
 

@@ -25,6 +25,7 @@ public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene, IQ
     protected override IEnumerator StateEnterCore()
     {
         view.Header.SetActive(false);
+        view.StatusPanels.SetActive(false);
         view.Footer.SetActive(false);
         var resultView = Scene.Screens.CreateResultView();
         var held = new CompositeDisposable();

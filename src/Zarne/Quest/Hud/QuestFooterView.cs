@@ -4,8 +4,11 @@ using Zarne.Engine.UI;
 
 namespace Zarne.Quest.Hud;
 
-/// <summary>The bottom bar with the party's three status panels.</summary>
-public sealed class QuestFooterView : MonoBehaviour, IQuestFooterView, IQuestStatusPanels
+/// <summary>
+/// The bottom bar the party's three status panels stand on: their anchor (<see cref="StatusAnchor"/>, the scene's
+/// status-panel parent) and the table of the panels made under it.
+/// </summary>
+public sealed class QuestFooterView : MonoBehaviour, IQuestFooterView
 {
     private readonly Dictionary<int, UnitStatusPanel> panels = new();
     private CanvasGroup group = null!;
@@ -17,11 +20,17 @@ public sealed class QuestFooterView : MonoBehaviour, IQuestFooterView, IQuestSta
     public bool IsShown => GameObject.ActiveInHierarchy && group.Alpha > 0f;
     public GameObject TouchGuard => touchGuard;
 
+    /// <summary>Where the status panels are made (the scene's anchor for them), over the bar's ground.</summary>
+    public Transform StatusAnchor { get; private set; } = null!;
+
     public static QuestFooterView Create(Transform parent)
     {
         var go = HudParts.ScreenBar(parent, "Footer", -305, 140, new Color(0, 0, 0, 0.35f));
         var footer = go.AddComponent<QuestFooterView>();
         footer.group = go.AddComponent<CanvasGroup>();
+        var anchor = new GameObject("UnitStatusUI", go.Transform, rectTransform: true);
+        anchor.RectTransform!.Stretch();
+        footer.StatusAnchor = anchor.Transform;
         footer.touchGuard = HudParts.Box(go.Transform, "TouchGuard", 0, 0, 1334, 140, Color.Clear, raycast: true);
         footer.touchGuard.SetActive(false);
         return footer;
@@ -40,16 +49,10 @@ public sealed class QuestFooterView : MonoBehaviour, IQuestFooterView, IQuestSta
 
     public void SetObjectActive(bool active) => GameObject.SetActive(active);
 
-    public void CreateEmpty(int index)
+    /// <summary>Keeps a slot's panel in the table under its index.</summary>
+    public UnitStatusPanel Register(int index, UnitStatusPanel panel)
     {
-        var box = HudParts.Box(GameObject.Transform, "UnitStatusEmpty" + index, (index - 1) * (UnitStatusPanel.Width + 16), 0,
-            UnitStatusPanel.Width, 120, new Color(0.1f, 0.1f, 0.12f, 0.6f));
-        HudParts.Label(box.Transform, "None", "-", 28, new Color(0.6f, 0.6f, 0.6f));
-    }
-
-    public IUnitStatusView Create(int index)
-    {
-        var panel = UnitStatusPanel.Create(GameObject.Transform, index);
+        ArgumentNullException.ThrowIfNull(panel);
         panels[index] = panel;
         return panel;
     }

@@ -12,6 +12,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
 {
     private readonly Dictionary<Actor, ActorFigure> figures = new();
     private QuestSounds sounds = null!;
+    private Zarne.Quest.Assets.QuestLoadedContent content = null!;
+    private QuestStatusPanels statusPanels = null!;
 
     public FieldCamera Camera { get; private set; } = null!;
     public Transform Field { get; private set; } = null!;
@@ -33,15 +35,19 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     /// <param name="sounds">the scene's sounds the figures, cut-ins and effects play through</param>
     /// <param name="nodeHost">the scene object that carries the anchors (<see cref="QuestNodeManager"/>) laid out here</param>
     /// <param name="stageParent">where each wave's stage is made, behind the screen</param>
-    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds, GameObject nodeHost, Transform stageParent)
+    /// <param name="content">what the preload brought: the figures and the skill effects' figures are taken from it</param>
+    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds, GameObject nodeHost, Transform stageParent,
+        Zarne.Quest.Assets.QuestLoadedContent content)
     {
         ArgumentNullException.ThrowIfNull(sounds);
+        ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(nodeHost);
         ArgumentNullException.ThrowIfNull(stageParent);
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
         hud.sounds = sounds;
+        hud.content = content;
         // The stage holds what the skill effects' cameras see: the figures and the effects among them.
         var stage = new GameObject("Stage", go.Transform, rectTransform: true);
         stage.RectTransform!.Stretch();
@@ -55,7 +61,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var stageFront = new GameObject("StageFront", stage.Transform, rectTransform: true);
         stageFront.RectTransform!.Stretch();
         hud.StageFront = stageFront.Transform;
-        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), sounds, stage.Transform);
+        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), sounds, content, stage.Transform);
         var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
         numbers.RectTransform!.Stretch();
         hud.BattleNumbers = numbers.Transform;
@@ -70,7 +76,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
         hud.Nodes = QuestNodeManager.Create(nodeHost, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, stageParent,
-            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
+            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.StatusAnchor, hud.BattleNumbers, hud.SkillEffects.EffectParent));
+        hud.statusPanels = new QuestStatusPanels(hud.Nodes, hud.FooterView);
         // The skill effects move the two sides through the same anchors the battle resets.
         hud.SkillEffects.PlayerActorRoot = hud.Nodes.MyActorsParent;
         hud.SkillEffects.EnemyActorRoot = hud.Nodes.EnemyActorsParent;
@@ -117,7 +124,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
             _ => ("", ""),
         };
         var parent = actor.IsEnemy ? Nodes.EnemyCreatePosition : Nodes.MyActorsParent;
-        var figure = ActorFigure.Create(parent, Camera, actor, sounds, path, animatorPath);
+        var figure = ActorFigure.Create(parent, Camera, actor, sounds, content, path, animatorPath);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>
@@ -138,7 +145,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public IQuestBattleView BattleUI => BattleHud;
     public void ClearBattleEffects() => Presentation.ClearBattleEffects();
     public IQuestRetryPopupView RetryPopup => Retry;
-    public IQuestStatusPanels StatusPanels => FooterView;
+    public IQuestStatusPanels StatusPanels => statusPanels;
     public IQuestBranchView Branch => BranchView;
     public IGimmickProgressView GimmickProgress => Gimmick;
 }

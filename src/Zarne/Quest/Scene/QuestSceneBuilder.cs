@@ -38,7 +38,7 @@ public static class QuestSceneBuilder
         var manager = managerObject.AddComponent<QuestManager>();
         var sounds = new QuestSounds(manager.PlaySE, cue => questServices.Shell.Sound?.PlayVoice(cue, lipsync: true),
             cue => questServices.Shell.Sound?.PlayBGM(cue));
-        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds, managerObject, canvas.BackParent);
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds, managerObject, canvas.BackParent, new QuestLoadedContent());
         var effects = QuestOverlayEffects.Create(canvas.FrontParent, sounds);
         var nodes = hud.Nodes;
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();

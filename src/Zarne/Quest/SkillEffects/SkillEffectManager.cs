@@ -19,6 +19,9 @@ public sealed class SkillEffectManager : MonoBehaviour
     /// <summary>What the effects' sound events play through, given when the holder is made.</summary>
     public QuestSounds Sounds { get; private set; } = null!;
 
+    /// <summary>What the preload brought, the effects' figures are taken from.</summary>
+    public Zarne.Quest.Assets.QuestLoadedContent Content { get; private set; } = null!;
+
     /// <summary>The full-screen view of a burst's performance: the stage drawn through a camera of its own.</summary>
     public GameObject? EffectCamera { get; set; }
     /// <summary>The ordinary battle view.</summary>
@@ -41,15 +44,18 @@ public sealed class SkillEffectManager : MonoBehaviour
     /// given): the effect root inside the stage, the effect camera with its full-screen picture, the battle camera
     /// and the letterbox frame.
     /// </summary>
-    public static SkillEffectManager Create(Transform parent, SkillEffectLibrary templates, QuestSounds sounds, Transform? stage = null)
+    public static SkillEffectManager Create(Transform parent, SkillEffectLibrary templates, QuestSounds sounds,
+        Zarne.Quest.Assets.QuestLoadedContent content, Transform? stage = null)
     {
         ArgumentNullException.ThrowIfNull(templates);
         ArgumentNullException.ThrowIfNull(sounds);
+        ArgumentNullException.ThrowIfNull(content);
         var go = new GameObject("SkillEffects", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var manager = go.AddComponent<SkillEffectManager>();
         manager.Templates = templates;
         manager.Sounds = sounds;
+        manager.Content = content;
         if (stage is null)
         {
             var own = new GameObject("Stage", go.Transform, rectTransform: true);

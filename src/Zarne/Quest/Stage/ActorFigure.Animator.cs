@@ -1,9 +1,6 @@
-using System.Reactive.Linq;
-using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Animation;
 using Zarne.Engine.Animation.Components;
-using Zarne.Engine.Rx;
 
 namespace Zarne.Quest.Stage;
 
@@ -23,22 +20,12 @@ public sealed partial class ActorFigure
     private void LoadAnimator(string path)
     {
         if (path.Length == 0) return;
-        if (!AssetBundleManagerEx.IsExist(path))
+        if (!content.IsListed(path))
         {
             LogOnce(path, "アニメーターがないため動きを名前から選ぶ: " + path);
             return;
         }
-        if (AssetBundleManagerEx.IsAssetLoaded(path))
-        {
-            if (ResourceLoader.LoadFromAssetBundle<Engine.Content.AnimatorControllerJson>(path, GameObject) is { } loaded) ReadGraph(path, loaded);
-            return;
-        }
-        ResourceLoader.LoadFromAssetBundleAsync<Engine.Content.AnimatorControllerJson>(path, GameObject, autoRetry: false, askRetry: false).Take(1)
-            .Subscribe(json =>
-            {
-                if (json is null || GameObject.IsDestroyed) return;
-                ReadGraph(path, json);
-            }, e => LogOnce(path, "アニメーターが読み込めないため動きを名前から選ぶ: " + path + " " + e.Message)).AddTo(GameObject);
+        if (content.Asset<Engine.Content.AnimatorControllerJson>(path, GameObject) is { } json) ReadGraph(path, json);
     }
 
     private void ReadGraph(string path, Engine.Content.AnimatorControllerJson json)

@@ -1,8 +1,5 @@
 using System.Numerics;
-using System.Reactive.Linq;
-using Zarne.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.Skeletal.Components;
 using Zarne.Engine.UI;
 
@@ -28,23 +25,10 @@ public sealed partial class ActorFigure
 
     private string? ownAnimation;
 
-    /// <summary>
-    /// The battle figure of the path: at once when its bundle is loaded (the quest's preload brings every figure of
-    /// the run), else when its load arrives.
-    /// </summary>
-    private void LoadSkeleton(string path)
+    // The preload brings every figure of the run; one it did not bring ends in the missing-content dialog.
+    private void TakeSkeleton(string path)
     {
-        if (AssetBundleManagerEx.IsAssetLoaded(path))
-        {
-            if (SkeletonDataLoader.LoadFromAssetBundle(path, GameObject) is { } loaded) UseSkeleton(loaded);
-            return;
-        }
-        SkeletonDataLoader.LoadFromAssetBundleAsync(path, GameObject, autoRetry: false, askRetry: false).Take(1)
-            .Subscribe(data =>
-            {
-                if (data is null || GameObject.IsDestroyed) return;
-                UseSkeleton(data);
-            }).AddTo(GameObject);
+        if (content.Skeleton(path, GameObject) is { } data) UseSkeleton(data);
     }
 
     /// <summary>Shows a loaded battle figure.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Battle;
-using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
@@ -26,7 +25,7 @@ public sealed partial class ActorFigure
         if (actor is not MyActor my || skeleton?.Skeleton is not { } figure || figure.FindBone(WeaponBone) is null) return;
         int weaponId = Zarne.Master.UnitWeaponView.Get(my.UnitId, my.WeaponCategory)?.weapon_id ?? my.WeaponId;
         string path = QuestAssetPath.GetWeaponTexturePath(weaponId);
-        if (!AssetBundleManagerEx.IsAssetLoaded(path) || ResourceLoader.LoadFromAssetBundle<TextureData>(path, GameObject) is not { } texture) return;
+        if (!content.IsListed(path) || content.Asset<TextureData>(path, GameObject) is not { } texture) return;
         var go = new GameObject("Weapon", skeletonRect!.Transform, rectTransform: true);
         weaponPicture = go.AddComponent<RawImage>();
         weaponPicture.RaycastTarget = false;

@@ -10,8 +10,8 @@ namespace Zarne.Quest.Stage;
 
 /// <summary>
 /// The figure of one battle actor on the field: it stands at its slot's battle position, faces the other side and
-/// shows its motion (idle, attack, damage, down, win, the stage's actions). Its battle figure comes from the content:
-/// taken at once when the quest's preload brought it, else shown when its load arrives; nothing stands in for it.
+/// shows its motion (idle, attack, damage, down, win, the stage's actions). Its battle figure, animator and weapon
+/// picture are taken from what the quest's preload brought when it is made; nothing stands in for a missing figure.
 /// </summary>
 public sealed partial class ActorFigure : MonoBehaviour, IActorView
 {
@@ -22,6 +22,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     private Actor actor = null!;
     private QuestSounds sounds = null!;
+    private Zarne.Quest.Assets.QuestLoadedContent content = null!;
     private FieldCamera camera = null!;
     private RectTransform body = null!, shadow = null!;
     private float stateTime;
@@ -72,15 +73,19 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     private RectTransform RectTransform => GameObject.RectTransform!;
 
     /// <param name="sounds">the scene's sounds the figure's voices play through</param>
-    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, QuestSounds sounds, string figurePath, string animatorPath = "")
+    /// <param name="content">what the preload brought, the figure, animator and weapon picture are taken from</param>
+    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, QuestSounds sounds,
+        Zarne.Quest.Assets.QuestLoadedContent content, string figurePath, string animatorPath = "")
     {
         ArgumentNullException.ThrowIfNull(sounds);
+        ArgumentNullException.ThrowIfNull(content);
         var go = new GameObject((actor.IsEnemy ? "Enemy" : "Unit") + actor.Index + (actor.Buddy.MainActor == actor ? "" : "Sub"), field, rectTransform: true);
         go.RectTransform!.SizeDelta = new Vector2(120, Height);
         go.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var figure = go.AddComponent<ActorFigure>();
         figure.actor = actor;
         figure.sounds = sounds;
+        figure.content = content;
         figure.camera = camera;
         figure.BuildBody();
         figure.Depth = go.AddComponent<SpineDepth>();
@@ -91,7 +96,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         }
         if (field.GameObject.GetComponent<FigureDepthOrder>() is null) field.GameObject.AddComponent<FigureDepthOrder>();
         figure.LoadAnimator(animatorPath);
-        if (Zarne.Content.AssetBundleManagerEx.IsExist(figurePath)) figure.LoadSkeleton(figurePath);
+        if (content.IsListed(figurePath)) figure.TakeSkeleton(figurePath);
         else if (figurePath.Length > 0 && LoggedMissing.Add(figurePath)) Log.Error(figurePath + "が存在しません.");
         figure.Place();
         return figure;

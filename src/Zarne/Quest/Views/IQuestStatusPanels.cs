@@ -7,6 +7,8 @@ public interface IQuestStatusPanels
 {
     void CreateEmpty(int index);
     IUnitStatusView Create(int index);
+    /// <summary>All the panels shown or hidden together.</summary>
+    void SetActive(bool active);
 }
 
 /// <summary>One party slot's panel: HP and SP bars, face, style, change button and its recast.</summary>

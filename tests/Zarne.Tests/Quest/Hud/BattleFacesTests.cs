@@ -22,7 +22,11 @@ public sealed class BattleFacesTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private UnitStatusPanel Panel() => (UnitStatusPanel)QuestFooterView.Create(_bed.Parent()).Create(0);
+    private UnitStatusPanel Panel()
+    {
+        var footer = QuestFooterView.Create(_bed.Parent());
+        return footer.Register(0, UnitStatusPanel.Create(footer.StatusAnchor, 0));
+    }
 
     [Theory]
     [InlineData(0, 10)] // Default

@@ -5,6 +5,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Quest;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
@@ -99,11 +100,13 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(), "");
         var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = target.MainActor.View;
         var effects = new GameObject("Overlays", layer.Parent!, rectTransform: true).Transform;
-        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds, layer.Parent!);
+        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(), layer.Parent!);
         var battleHud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
         var presentation = new QuestBattlePresentation(effects, battleHud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds,
             TestNodes.Of(battleHud, skillEffects, layer));
@@ -176,13 +179,15 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(), "");
         var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var other = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = target.MainActor.View;
         _ = other.MainActor.View;
         var hud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
-        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds, layer.Parent!);
+        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(), layer.Parent!);
         var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds,
             TestNodes.Of(hud, skillEffects, layer));
 
@@ -220,11 +225,12 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
-        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(), "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = slot.MainActor.View;
         var battleHud = QuestBattleHud.Create(field.Transform, _ => figure);
-        var skillEffects = SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), new PlayedSounds().Sounds, field.Transform);
+        var skillEffects = SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(), field.Transform);
         var presentation = new QuestBattlePresentation(field.Transform, battleHud, _ => figure, skillEffects, new PlayedSounds().Sounds,
             TestNodes.Of(battleHud, skillEffects, field.Transform));
 

@@ -3,6 +3,7 @@ using Zarne.Battle.Presentation;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Quest;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
@@ -27,9 +28,10 @@ public sealed class QuestBattlePresentationTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(), "");
         var hud = QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a));
-        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, canvas);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(), canvas);
         var presentation = new QuestBattlePresentation(canvas, hud, a => figures.GetValueOrDefault(a), skillEffects, new PlayedSounds().Sounds,
             TestNodes.Of(hud, skillEffects, field.Transform));
         return (presentation, world, field.Transform);

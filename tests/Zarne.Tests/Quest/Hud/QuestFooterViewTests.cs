@@ -24,7 +24,7 @@ public sealed class QuestFooterViewTests : IDisposable
         ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
             new BuiltinResources(_folder)));
         _footer = QuestFooterView.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
-        _panel = (UnitStatusPanel)_footer.Create(1);
+        _panel = _footer.Register(1, UnitStatusPanel.Create(_footer.StatusAnchor, 1));
         _panel.SetChangeButtonVisible(true);
         _panel.SetHp(40, 100);
         _panel.OnClickChangeButtonObservable.Subscribe(_ => _changes++);

@@ -24,7 +24,7 @@ public sealed class UnitStatusPanelTests : IDisposable
         ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
             new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
         var footer = QuestFooterView.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
-        _panel = (UnitStatusPanel)footer.Create(1);
+        _panel = footer.Register(1, UnitStatusPanel.Create(footer.StatusAnchor, 1));
         _host.RunFrame();
     }
 

@@ -156,7 +156,9 @@ internal sealed class FakePanels : IQuestStatusPanels
 {
     public readonly List<int> Empty = new();
     public readonly Dictionary<int, FakePanel> Created = new();
+    public bool Active = true;
     public void CreateEmpty(int index) => Empty.Add(index);
+    public void SetActive(bool active) => Active = active;
 
     public IUnitStatusView Create(int index)
     {

@@ -4,6 +4,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Quest;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
@@ -89,14 +90,15 @@ public sealed class QuestNodeManagerTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(), "");
         var party = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = party.MainActor.View;
         var enemy = world.AddEnemies()[0];
         // Anchors of their own, apart from the layers the HUD and skill effects make for themselves.
         var layers = Anchors.Select(name => new GameObject(name, canvas, rectTransform: true).Transform).ToArray();
         var nodes = QuestNodeManager.Create(new GameObject("QuestManager", Host.Context), NodesOf(layers));
-        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, canvas);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(), canvas);
         Assert.True(skillEffects.Templates.TryAdd("Buff_Red", SkillEffectBed.Json("""{ "events": [ { "type": "LifeTime", "time": 0, "length": 5 } ] }""")));
         var presentation = new QuestBattlePresentation(canvas, QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a)),
             a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, nodes);
@@ -118,5 +120,28 @@ public sealed class QuestNodeManagerTests : IDisposable
         Host.RunFrame();
         Assert.Empty(nodes.BattleEffectParent.Children);
         Assert.Empty(nodes.BattleEffectUIParent.Children);
+    }
+
+    [Fact]
+    public void The_status_panels_are_made_under_the_scenes_anchor_kept_in_the_footers_table_and_hidden_there()
+    {
+        var canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
+        var footer = QuestFooterView.Create(canvas);
+        var layers = Layers();
+        layers[5] = new GameObject("StatusNode", canvas, rectTransform: true).Transform;
+        var nodes = QuestNodeManager.Create(new GameObject("QuestManager", Host.Context), NodesOf(layers));
+        var panels = new QuestStatusPanels(nodes, footer);
+
+        var made = panels.Create(2);
+        panels.CreateEmpty(0);
+
+        var panel = Assert.IsType<UnitStatusPanel>(made);
+        Assert.Same(nodes.UnitStatusUIParent, panel.Transform.Parent);
+        Assert.Same(panel, footer.Panels[2]);
+        Assert.Contains(nodes.UnitStatusUIParent.Children, c => c.GameObject.Name == "UnitStatusEmpty0");
+        Assert.DoesNotContain(footer.Transform.Children, c => c.GameObject.Name.StartsWith("UnitStatus", StringComparison.Ordinal) && c != footer.StatusAnchor);
+        panels.SetActive(false);
+        Assert.False(panel.GameObject.ActiveInHierarchy);
+        Assert.True(footer.GameObject.ActiveInHierarchy);
     }
 }

@@ -2,6 +2,7 @@ using Zarne.Battle;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Quest;
+using Zarne.Quest.Assets;
 using Zarne.Tests.Battle;
 
 namespace Zarne.Tests.Quest.SkillEffects;
@@ -20,7 +21,7 @@ internal sealed class SkillEffectBed : IDisposable
         m.Install();
         World = new BattleWorld();
         Canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
-        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds);
+        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds, new QuestLoadedContent());
         if (figures)
         {
             Manager.PlayerActorRoot = Root("PlayerActors");

@@ -1,6 +1,7 @@
 using Zarne.Battle.Presentation;
 using Zarne.Engine.Hosting;
 using Zarne.Quest;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Tests.Battle;
 
@@ -21,7 +22,8 @@ public sealed class StatusVisualTests : IDisposable
         var world = new BattleWorld();
         world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
-        var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas);
+        var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas,
+            new QuestLoadedContent());
         var buddy = world.Context.ActorManager.MyActors.Buddys[0];
         var figure = hud.CreateFigure(buddy.MainActor);
         Assert.True(hud.SkillEffects.Templates.TryAdd("Buff_Red", SkillEffectBed.Json("""

@@ -2,6 +2,7 @@ using Zarne.Battle;
 using Zarne.Engine.Animation;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Stage;
 using Zarne.SampleGame.Builder.Figures;
 using Zarne.Tests.Battle;
@@ -38,7 +39,8 @@ public sealed class ActorFigureGraphTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? made = null;
-        world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "", animatorPath);
+        world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(), "", animatorPath);
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = buddy.MainActor.View;
         return (buddy.MainActor, made!);

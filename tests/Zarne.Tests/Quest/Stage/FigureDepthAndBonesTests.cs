@@ -5,6 +5,7 @@ using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Skeletal;
 using Zarne.Engine.Skeletal.Components;
+using Zarne.Quest.Assets;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
 
@@ -54,7 +55,7 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     {
         var (world, field, camera) = Field();
         ActorFigure? made = null;
-        world.Context.CreateActorView = a => made = ActorFigure.Create(field, camera, a, new PlayedSounds().Sounds, "");
+        world.Context.CreateActorView = a => made = ActorFigure.Create(field, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(), "");
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = buddy.MainActor.View;
         return made!;
