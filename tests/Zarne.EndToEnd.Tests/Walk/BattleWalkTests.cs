@@ -62,9 +62,7 @@ public sealed class BattleWalkTests : IDisposable
 
     /// <summary>The strips the battle's check knows of and that wait on a mend, each with why; remove a line when it is mended.</summary>
     private static readonly (string Path, string Why)[] StripsLeft =
-    [
-        ("QuestResult/Dim", "on a very wide screen the result's dimming keeps to the area's sides: its edge fill leaves it unchanged while the result shows"),
-    ];
+    [];
 
     /// <summary>
     /// The battle walk on the three screen shapes the page walk reads, read at each of its shots (the target, the skill's

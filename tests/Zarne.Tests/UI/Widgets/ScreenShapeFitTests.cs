@@ -182,6 +182,33 @@ public sealed class ScreenShapeFitTests
         Assert.True(shown.Height <= height + 0.5f, $"the story at {width}x{height} grew past the screen: {shown}");
     }
 
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    public void The_battle_result_opened_during_a_frame_is_drawn_on_it_with_its_dimming_to_the_screen_s_edges_and_faded_out(int width, int height)
+    {
+        using var bed = new Zarne.Tests.UI.Views.ViewsBed(screen: new Vector2(width, height));
+        var view = Zarne.Quest.Hud.Result.QuestResultView.Create(bed.Canvas.FrontParent);
+        bed.Host.RunFrame();
+        // the battle's own states open it from their update, as a cleared run does
+        bool open = false;
+        using var opener = bed.Host.Context.Loop.Register(FramePhase.Update, () =>
+        {
+            if (open) return;
+            open = true;
+            view.Open(new Zarne.Quest.Result.QuestResultModel(), []);
+        });
+        bed.Host.RunFrame();
+
+        var dim = view.GameObject.Transform.Find("Dim")!.GameObject;
+        var shown = dim.RectTransform!.WorldRect;
+        Assert.True(shown.XMin <= 0.5f && shown.YMin <= 0.5f && shown.XMax >= width - 0.5f && shown.YMax >= height - 0.5f,
+            $"the result's dimming at {width}x{height} covers only {shown} on the frame it opens");
+        Assert.Equal(0f, dim.GetComponent<Image>()!.Color.A);
+        Assert.Equal(0f, view.GameObject.Transform.Find("FirstView")!.GameObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     private static (RectTransform Rect, bool WholeScreen) Band(UiTestBed bed, string band)
     {
         var area = bed.Canvas.DefaultCanvasUIArea;

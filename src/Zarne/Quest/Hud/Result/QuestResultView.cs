@@ -204,6 +204,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         firstShown = -1f;
         secondPage.SetActive(false);
         GameObject.SetActive(true);
+        // Its Update first runs next frame: the frame it opens on is drawn with the fade's start, not the last run's end.
+        Show(0f);
     }
 
     private void FillUnit(int slot, int which, UnitDTO? unit, SimulateData? data)
@@ -346,6 +348,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         firstPage.SetActive(false);
         secondPage.SetActive(true);
         secondShown = 0f;
+        Show(0f);
     }
 
     /// <summary>How long a page takes to come in at the normal speed.</summary>
@@ -366,7 +369,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     protected override void Update()
     {
         // Each page fades and rises in when it is shown.
-        float step = Context.Time.DeltaTime * AnimatorSpeed / ShowTime;
+        Show(Context.Time.DeltaTime * AnimatorSpeed / ShowTime);
+    }
+
+    private void Show(float step)
+    {
         dimShown = Math.Min(1f, dimShown + step);
         firstShown = Math.Min(1f, firstShown + step);
         secondShown = Math.Min(1f, secondShown + step);

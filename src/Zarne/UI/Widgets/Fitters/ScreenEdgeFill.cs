@@ -28,6 +28,9 @@ public sealed class ScreenEdgeFill : MonoBehaviour
         return fill;
     }
 
+    // Fitted as it is switched on: its Start and first LateUpdate come a frame later, and the frame it opens on is drawn.
+    protected override void OnEnable() => Fit();
+
     protected override void Start() => Fit();
 
     protected override void LateUpdate() => Fit();
