@@ -78,7 +78,7 @@ public sealed class EventQuestListPlayTests
             click "出撃準備へ" 5
             click "出撃" 10
             click "このまま出撃" 10 # no support unit
-            wait Default/UIArea/QuestHud/Footer/UnitStatus0 120
+            wait Default/UIArea/QuestHud/Footer/UnitStatusUI/UnitStatus0 120
             dismiss "SKIP" 20
             dismiss "はい" 3
             click Default/UIArea/QuestHud/Header/DefaultRightUIRoot/AutoButton
