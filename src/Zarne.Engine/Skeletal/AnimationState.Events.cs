@@ -3,7 +3,25 @@ namespace Zarne.Engine.Skeletal;
 public sealed partial class AnimationState
 {
     private readonly List<(EventKind Kind, TrackEntry Entry, SkeletonEvent? Event)> _queue = [];
+    private readonly int _callbacksPerTrack;
     private bool _draining;
+
+    // What one track can queue in a frame shorter than its loop: the entry that ends and the one taking over each
+    // pass an end and their events (twice over when a loop wraps), the new one starts, and a mix or the track ends.
+    private static int CallbacksPerTrack(int events) => 4 * events + 4;
+
+    /// <summary>
+    /// Sized whenever an empty track takes an entry, for every track then in use: the frames that queue the most come
+    /// at random (a blink falling on the other tracks' loop ends and events), and the queue grown on one of them
+    /// would be a still page's only allocation.
+    /// </summary>
+    private void MakeRoomForCallbacks()
+    {
+        int used = 1; // the track taking the entry
+        foreach (var t in _tracks)
+            if (t != null) used++;
+        _queue.EnsureCapacity(used * _callbacksPerTrack);
+    }
 
     private enum EventKind { Start, Event, Complete, End }
 

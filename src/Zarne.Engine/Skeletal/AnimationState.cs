@@ -14,6 +14,9 @@ public sealed partial class AnimationState
     {
         Data = data;
         for (int i = 0; i < DefaultTrackCount; i++) _tracks.Add(null);
+        int events = 0;
+        foreach (var a in data.SkeletonData.Animations) events = Math.Max(events, a.EventArray.Length);
+        _callbacksPerTrack = CallbacksPerTrack(events);
     }
 
     public AnimationStateData Data { get; }
@@ -144,6 +147,7 @@ public sealed partial class AnimationState
     private void SetCurrent(int index, TrackEntry entry)
     {
         var from = _tracks[index];
+        if (from == null) MakeRoomForCallbacks();
         _tracks[index] = entry;
         entry.Previous = null;
         if (from != null)

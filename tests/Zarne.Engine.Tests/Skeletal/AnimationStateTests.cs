@@ -183,4 +183,27 @@ public class AnimationStateTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Null(figure.State.GetCurrent(3));
     }
+
+    [Fact]
+    public void A_blink_that_falls_on_the_loops_ends_and_events_of_the_other_tracks_makes_nothing()
+    {
+        // Loops on three tracks end together each second, two of them passing events on the way; the blink is
+        // started a frame later each time until every frame of it has met every frame of the loops.
+        var figure = Figure();
+        figure.State.SetAnimation(0, "rest", true);
+        figure.State.SetAnimation(1, "walk", true);
+        figure.State.SetAnimation(2, "walk", true);
+        void Blink(int wait)
+        {
+            for (int i = 0; i < wait; i++) figure.Update(1 / 60f);
+            figure.State.SetEmptyAnimation(3, 0f);
+            figure.State.AddAnimation(3, "short", false, 0f).MixDuration = 0.1f;
+            figure.State.AddEmptyAnimation(3, 0.1f, 0.2f);
+            while (figure.State.GetCurrent(3) is not null) figure.Update(1 / 60f);
+        }
+        Blink(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) Blink(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
