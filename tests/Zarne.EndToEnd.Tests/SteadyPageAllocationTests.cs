@@ -66,12 +66,13 @@ public sealed class SteadyPageAllocationTests
     public async Task An_ordinary_frame_of_a_live_battle_allocates_under_a_kilobyte()
     {
         var game = await StartAtTopAsync();
+        using var phases = new FramePhaseBytes(game.Host);
         try
         {
             var reached = game.Runner.Run(ScriptParser.Parse(ToBattle));
             Assert.True(reached.Succeeded, $"battle: {reached.Message}; log: {game.RecentLog}");
             game.Host.RunFrames(30);
-            var perFrame = Measure(game).Where(b => b >= 0).ToArray();
+            var perFrame = Measure(game, phases).Frames.Where(b => b >= 0).ToArray();
             Assert.True(perFrame.Length >= MeasuredFrames / 2, "battle: most frames waited on a load or decode in flight");
             var sorted = perFrame.Order().ToArray();
             long median = sorted[sorted.Length / 2];
@@ -105,36 +106,26 @@ public sealed class SteadyPageAllocationTests
         }
     }
 
-    /// <summary>Bytes each frame allocates on the frame's thread, as the game runs for a player: its log off and no draw list kept.</summary>
-    private static long[] Measure(WalkGame game)
+    /// <summary>
+    /// Bytes each frame allocates on the frame's thread, as the game runs for a player: its log off and no draw list kept;
+    /// and for each frame that allocated, where.
+    /// </summary>
+    private static (long[] Frames, List<string> Allocating) Measure(WalkGame game, FramePhaseBytes phases)
     {
         Zarne.Engine.Log.Enabled = false;
         game.Host.Recorder.KeepRecords = false;
         var perFrame = new long[MeasuredFrames];
+        var allocating = new List<string>();
         for (int i = 0; i < perFrame.Length; i++)
         {
             // A frame that starts with a load or decode in flight, or with a result it posted still to apply, is one that
             // work ends in: not a still page's frame, so it is run but not counted.
             bool busy = game.Host.Context.Work.Count > 0 || game.Host.Context.Schedulers.MainThread.HasDue;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.RunFrame();
-            perFrame[i] = busy ? -1 : GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = phases.RunFrame();
+            perFrame[i] = busy ? -1 : bytes;
+            if (!busy && bytes > 0) allocating.Add($"frame {i}: {bytes} B ({phases.Describe()})");
         }
-        return perFrame;
-    }
-
-    private sealed record Steady(long[] PerFrame, List<(long Bytes, int Frame)> Allocating)
-    {
-        public string Describe() =>
-            $"{Allocating.Count} of {MeasuredFrames} steady frames allocated, {PerFrame.Where(b => b > 0).Sum()} bytes in all: "
-            + string.Join(", ", Allocating.Take(12).Select(f => $"frame {f.Frame}: {f.Bytes} B"));
-    }
-
-    private static Steady Window(WalkGame game, string page)
-    {
-        var perFrame = Measure(game);
-        Assert.True(perFrame.Count(b => b >= 0) >= MeasuredFrames / 2, $"{page}: most frames waited on a load or decode in flight");
-        return new Steady(perFrame, perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).ToList());
+        return (perFrame, allocating);
     }
 
     [Theory]
@@ -142,6 +133,7 @@ public sealed class SteadyPageAllocationTests
     public async Task A_real_page_that_stands_still_allocates_nothing_per_frame(string page, string steps)
     {
         var game = await StartAtTopAsync();
+        using var phases = new FramePhaseBytes(game.Host);
         try
         {
             var reached = game.Runner.Run(ScriptParser.Parse(steps));
@@ -152,15 +144,13 @@ public sealed class SteadyPageAllocationTests
             int idle = 0;
             game.Host.RunUntil(() => (idle = game.Host.Context.Work.Count == 0 && !game.Host.Context.Schedulers.MainThread.HasDue ? idle + 1 : 0) >= 60, 36_000,
                 "a second with no load or decode in flight");
-            // Not one frame of a window: what starts now and then on a still page (the banners turning, a figure's blink)
-            // comes back within it and allocates nothing either. A single frame that allocated once and not again in the
-            // next window is no cost of the page standing still (seen only with every core busy, 216 B to 4 KB): the
-            // page passes when one whole window is clean, and a page that allocates as it stands fails both.
-            var first = Window(game, page);
-            if (first.Allocating.Count == 0) return;
-            var second = Window(game, page);
-            Assert.True(second.Allocating.Count == 0,
-                $"{page}: two windows running allocated; first {first.Describe()}; then {second.Describe()}");
+            var (perFrame, allocating) = Measure(game, phases);
+            Assert.True(perFrame.Count(b => b >= 0) >= MeasuredFrames / 2, $"{page}: most frames waited on a load or decode in flight");
+            // Not one frame: what starts now and then on a still page (the banners turning, a figure's blink falling on
+            // the end of its loops) allocates nothing either.
+            Assert.True(allocating.Count == 0,
+                $"{page}: {allocating.Count} of {MeasuredFrames} steady frames allocated, {perFrame.Where(b => b > 0).Sum()} bytes in all: "
+                + string.Join("; ", allocating.Take(12)));
         }
         finally
         {
