@@ -26,7 +26,7 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
         string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(),
             .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
         var settings = ClientSettings.Load(ClientOptions.Parse(arguments), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
-        SharedContentCache.Fill(dataFolder);
+        SharedContentCache.Shared.Fill(dataFolder);
         // As the client does: the game starts while the stand-in still starts, and takes it over on its main thread.
         var opening = ServerConnection.StartAsync(settings, dataFolder);
         HeadlessHost? started = null;
@@ -55,7 +55,7 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
             host.Dispose();
             throw;
         }
-        SharedContentCache.Keep(dataFolder);
+        SharedContentCache.Shared.Keep(dataFolder);
         return new EmbeddedClientBoot(connection, host, game);
     }
 }

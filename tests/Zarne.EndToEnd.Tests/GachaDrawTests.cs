@@ -49,7 +49,7 @@ public sealed class GachaDrawTests
             provider.Update(list.Items.Single().Response);
             var gacha = provider.Normals.Single(g => g.GachaId == 1);
             var ten = gacha.Details.Single(d => d.DrawCount == 10);
-            Assert.True(NormalDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out _));
+            Assert.Equal(CanNotExecuteReason.None, new NormalDrawKind(gacha, ten).Check(Zarne.Player.LocalUser.Instance));
 
             var owned = user.UserUnitList.Keys.ToArray();
             var drawn = new Recorder<GachaDrawAnswer>();
@@ -67,8 +67,7 @@ public sealed class GachaDrawTests
             Assert.Equal(result.Units.Select(u => !seen.Add(u.UnitId)), result.Units.Select(u => u.IsReplaced));
             Assert.All(result.Units.Where(u => u.IsReplaced), u => Assert.NotEmpty(u.ReplacedResources!));
             Assert.Equal(1, ten.UserExecutionCount);
-            Assert.False(NormalDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out var reason));
-            Assert.Equal(CanNotExecuteReason.NotEnoughResource, reason);
+            Assert.Equal(CanNotExecuteReason.NotEnoughResource, new NormalDrawKind(gacha, ten).Check(Zarne.Player.LocalUser.Instance));
 
             var state = e2e.Server.Players.Load(user.UserID)!;
             Assert.Equal(state.Units.Select(u => u.UnitId).Order(), user.UserUnitList.Keys.Order());

@@ -74,9 +74,9 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         // its players start with the tutorial ended and the story quests that open features cleared, as the walks' do
         var settings = ClientSettings.Load(ClientOptions.Parse(["--tutorial-ended", "--feature-gates-cleared"]), Path.Combine(boot._folder, "none.json"),
             _ => null);
-        SharedContentCache.Fill(Path.Combine(boot._folder, "client"));
+        SharedContentCache.Shared.Fill(Path.Combine(boot._folder, "client"));
         boot._connection = await ServerConnection.OpenAsync(settings, Path.Combine(boot._folder, "client"));
-        SharedContentCache.Keep(Path.Combine(boot._folder, "client"));
+        SharedContentCache.Shared.Keep(Path.Combine(boot._folder, "client"));
         var options = GameBoot.Options(boot._connection);
         options.Sound = new SoundServices
         {

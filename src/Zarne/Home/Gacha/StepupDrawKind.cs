@@ -20,13 +20,22 @@ public sealed class StepupDrawKind(StepupGachaModel gacha, StepupGachaDetailMode
 
     public ResourcePair Cost => detail.NeedResource;
 
+    /// <summary>The checks in their order; the first that fails gives the reason.</summary>
     public CanNotExecuteReason Check(LocalUser user)
     {
-        IsPossibleGachaExecute(user, gacha, detail, out var reason);
-        return reason;
+        if (!TimeEx.IsWithInPeriod(gacha.StartAt, gacha.EndAt)) return CanNotExecuteReason.OutOfTerm;
+        if (gacha.MaxLoop is { } maxLoop && gacha.UserLoopCount >= maxLoop) return CanNotExecuteReason.ReachedExecuteCountLimit;
+        return GachaExecuter.IsEnoughResource(user, detail.NeedResource) ? CanNotExecuteReason.None : CanNotExecuteReason.NotEnoughResource;
     }
 
-    public string ConfirmMessage(LocalUser user) => ConfirmMessage(user, gacha, detail);
+    public string ConfirmMessage(LocalUser user)
+    {
+        var cost = detail.NeedResource;
+        return WordManager.GetWordFormat("gacha_msg_execute_confirm",
+            cost.resource_type.GetString(), cost.amount.ToString(CultureInfo.InvariantCulture),
+            gacha.Name, detail.DrawCount, GachaExecuter.HasResourceCount(user, cost),
+            ResourceName.GetAmountUnitString(cost.resource_type, cost.resource_id));
+    }
 
     public CanNotExecuteReason CheckOnYes() =>
         TimeEx.IsWithInPeriod(gacha.StartAt, gacha.EndAt) ? CanNotExecuteReason.None : CanNotExecuteReason.OutOfTerm;
@@ -35,27 +44,5 @@ public sealed class StepupDrawKind(StepupGachaModel gacha, StepupGachaDetailMode
     {
         ArgumentNullException.ThrowIfNull(requests);
         return requests.Draw(gacha.GachaId, 0, detail.Step, isExchangeCrystal).Select(a => GachaDrawAnswer.OfDraw(a.Status, a.Response));
-    }
-
-    public static bool IsPossibleGachaExecute(LocalUser user, StepupGachaModel gacha, StepupGachaDetailModel detail, out CanNotExecuteReason reason)
-    {
-        ArgumentNullException.ThrowIfNull(gacha);
-        ArgumentNullException.ThrowIfNull(detail);
-        reason = CanNotExecuteReason.None;
-        if (!TimeEx.IsWithInPeriod(gacha.StartAt, gacha.EndAt)) reason = CanNotExecuteReason.OutOfTerm;
-        else if (gacha.MaxLoop is { } maxLoop && gacha.UserLoopCount >= maxLoop) reason = CanNotExecuteReason.ReachedExecuteCountLimit;
-        else if (!GachaExecuter.IsEnoughResource(user, detail.NeedResource)) reason = CanNotExecuteReason.NotEnoughResource;
-        return reason == CanNotExecuteReason.None;
-    }
-
-    public static string ConfirmMessage(LocalUser user, StepupGachaModel gacha, StepupGachaDetailModel detail)
-    {
-        ArgumentNullException.ThrowIfNull(gacha);
-        ArgumentNullException.ThrowIfNull(detail);
-        var cost = detail.NeedResource;
-        return WordManager.GetWordFormat("gacha_msg_execute_confirm",
-            cost.resource_type.GetString(), cost.amount.ToString(CultureInfo.InvariantCulture),
-            gacha.Name, detail.DrawCount, GachaExecuter.HasResourceCount(user, cost),
-            ResourceName.GetAmountUnitString(cost.resource_type, cost.resource_id));
     }
 }

@@ -48,9 +48,8 @@ public sealed class DrawChecksTests
         var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, reply.MGachaList[0], [], reply.MGachaNormalDetailList, [], null,
             reply.TUserGachaNormalDetailList);
         gacha.PageAccessDate = c.OpenedYesterday ? PlayerFixture.Now.AddDays(-1) : PlayerFixture.Now.AddHours(-1);
-        var allowed = NormalDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0], out var reason);
+        var reason = new NormalDrawKind(gacha, gacha.Details[0]).Check(Zarne.Player.LocalUser.Instance);
         Assert.True(c.Reason == reason, $"{because}: {reason}");
-        Assert.Equal(c.Reason == CanNotExecuteReason.None, allowed);
     }
 
     public static TheoryData<int, int, int, CanNotExecuteReason> StepupCases => new()
@@ -70,8 +69,7 @@ public sealed class DrawChecksTests
         var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop },
             [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = loops });
-        StepupDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
-        Assert.Equal(expected, reason);
+        Assert.Equal(expected, new StepupDrawKind(gacha, gacha.NextDetail!).Check(Zarne.Player.LocalUser.Instance));
     }
 
     [Fact]
@@ -81,8 +79,7 @@ public sealed class DrawChecksTests
         var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2, end: "2024-06-01 00:00:00"),
             new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 });
-        StepupDrawKind.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
-        Assert.Equal(CanNotExecuteReason.OutOfTerm, reason);
+        Assert.Equal(CanNotExecuteReason.OutOfTerm, new StepupDrawKind(gacha, gacha.NextDetail!).Check(Zarne.Player.LocalUser.Instance));
     }
 
     public static TheoryData<ResourceType, int, int> Holdings => new()
@@ -123,11 +120,11 @@ public sealed class DrawChecksTests
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 2 }]);
         var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(2), [], [GachaRows.Option(2, 1)], [], null, []);
         Assert.Equal(WordManager.GetWordFormat("gacha_msg_execute_confirm", "スカウトチケット", "1", "lottery 2", 1, 2, "枚"),
-            NormalDrawKind.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
+            new NormalDrawKind(gacha, gacha.Details[0]).ConfirmMessage(Zarne.Player.LocalUser.Instance));
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 0 }]);
         gacha.Details[0].Update(null);
         Assert.Equal(WordManager.GetWordFormat("gacha_msg_execute_confirm", "クリスタル", "30", "lottery 2", 1, 0, "個"),
-            NormalDrawKind.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
+            new NormalDrawKind(gacha, gacha.Details[0]).ConfirmMessage(Zarne.Player.LocalUser.Instance));
     }
 
     internal static void Tables(MasterTables tables)

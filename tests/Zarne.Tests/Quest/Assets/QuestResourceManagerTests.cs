@@ -24,8 +24,7 @@ public sealed class QuestResourceManagerTests : IDisposable
         Animator901 = "quest/actor/enemy/901/animator";
 
     private readonly ContentFixture _f = new(Bundles);
-    private readonly List<string> _log = new();
-    private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
+    private readonly Zarne.Tests.Master.LogCapture _log = new();
     private readonly RecordingSheets _sheets = new();
     private readonly QuestAssets _assets = new();
     private readonly SkillEffectLibrary _effects = new();
@@ -35,16 +34,13 @@ public sealed class QuestResourceManagerTests : IDisposable
     public QuestResourceManagerTests()
     {
         _f.Initialize();
-        Zarne.Engine.Log.Enabled = true;
-        Zarne.Engine.Log.Sink = (_, line) => { lock (_log) _log.Add(line); };
         _service = new QuestResourceManager(() => throw new InvalidOperationException("no player in a single-kind load"), () => _sheets,
             _assets, _effects, _stages);
     }
 
     public void Dispose()
     {
-        Zarne.Engine.Log.Sink = _sink;
-        Zarne.Engine.Log.Enabled = false;
+        _log.Dispose();
         _f.Dispose();
     }
 
@@ -128,7 +124,7 @@ public sealed class QuestResourceManagerTests : IDisposable
     public void A_path_the_content_lacks_is_logged_before_any_load_and_ends_in_2000_with_the_way_to_the_title(string form, string missing)
     {
         var run = Recorder.Of(MissingForms[form](_service, _f.Owner()));
-        lock (_log) Assert.Contains(missing + "が存在しません.", _log);
+        Assert.Contains((Zarne.Engine.LogLevel.Error, missing + "が存在しません."), _log.Lines);
         Assert.Empty(_f.Server.Requests.Where(r => r.Contains("?hash=", StringComparison.Ordinal)));
 
         _f.Until(() => _f.Dialogs.Stack.Count == 1, 60, "the missing path's dialog");

@@ -17,8 +17,7 @@ public sealed class SkillFigureContentTests : IDisposable
     private const string SkillFigure = "SkillEffect_Spine/Enemy/1/1_SkeletonData";
 
     private readonly ContentFixture _f = new(set => FigureFixtures.Add(set, "SkillEffect_Spine/Enemy", "1", ("Skill", 1f)));
-    private readonly List<string> _log = new();
-    private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
+    private readonly Zarne.Tests.Master.LogCapture _log = new();
     private readonly BattleWorld _world;
     private readonly SkillEffectManager _manager;
     private readonly SkillEffectLibrary _library = new();
@@ -26,8 +25,6 @@ public sealed class SkillFigureContentTests : IDisposable
     public SkillFigureContentTests()
     {
         _f.Initialize();
-        Zarne.Engine.Log.Enabled = true;
-        Zarne.Engine.Log.Sink = (_, line) => { lock (_log) _log.Add(line); };
         new BattleMaster().Install();
         _world = new BattleWorld();
         var canvas = ViewFactory.RootCanvas(_f.Host.Context, "Canvas", 0).Transform;
@@ -38,8 +35,7 @@ public sealed class SkillFigureContentTests : IDisposable
 
     public void Dispose()
     {
-        Zarne.Engine.Log.Sink = _sink;
-        Zarne.Engine.Log.Enabled = false;
+        _log.Dispose();
         _f.Dispose();
     }
 
@@ -74,7 +70,7 @@ public sealed class SkillFigureContentTests : IDisposable
         var figure = PlaySetSkeleton();
         _f.Until(() => _f.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
 
-        lock (_log) Assert.Contains(_log, l => l.Contains(SkillFigure + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, l => l.Line.Contains(SkillFigure + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
         Assert.DoesNotContain(_f.Server.Requests, r => r.Contains("?hash=", StringComparison.Ordinal));
         Assert.Null(figure.SkeletonDataAsset);
     }

@@ -18,20 +18,16 @@ public sealed class ActorFigureContentTests : IDisposable
     private const string Figure = "Quest/Actor/Enemy/900/900_SkeletonData", Animator = "Quest/Actor/Enemy/900/Animator";
 
     private readonly ContentFixture _f = new(Bundles);
-    private readonly List<string> _log = new();
-    private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
+    private readonly Zarne.Tests.Master.LogCapture _log = new();
 
     public ActorFigureContentTests()
     {
         _f.Initialize();
-        Zarne.Engine.Log.Enabled = true;
-        Zarne.Engine.Log.Sink = (_, line) => { lock (_log) _log.Add(line); };
     }
 
     public void Dispose()
     {
-        Zarne.Engine.Log.Sink = _sink;
-        Zarne.Engine.Log.Enabled = false;
+        _log.Dispose();
         _f.Dispose();
     }
 
@@ -84,7 +80,7 @@ public sealed class ActorFigureContentTests : IDisposable
         _f.Frames(5);
 
         string missing = figurePath.Length > 0 ? figurePath : animatorPath;
-        lock (_log) Assert.Contains(_log, l => l.Contains(missing + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, l => l.Line.Contains(missing + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
         Assert.Equal(WordManager.GetWordFormat("error_show_error_code", ((int)Zarne.ErrorCode.AssetBundleNotFound).ToString()), _f.Dialogs.Top.Message);
         Assert.Single(_f.Dialogs.Top.Buttons);
         Assert.Equal(loads, BundleRequests());
@@ -100,6 +96,6 @@ public sealed class ActorFigureContentTests : IDisposable
 
         Assert.False(figure.IsLoadedSpine);
         Assert.Empty(_f.Dialogs.Stack);
-        lock (_log) Assert.Contains("Quest/Actor/Enemy/909/909_SkeletonData" + "が存在しません.", _log);
+        Assert.Contains((Zarne.Engine.LogLevel.Error, "Quest/Actor/Enemy/909/909_SkeletonData" + "が存在しません."), _log.Lines);
     }
 }
