@@ -12,6 +12,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     private readonly WeaponPagesBed _pages = new();
     private readonly Navigator _given = new();
     private readonly List<string> _opened = new();
+    private readonly IPopups _popups = TestScene.Shell().Popups;
 
     public JudgeConditionRoutesTests()
     {
@@ -53,20 +54,20 @@ public sealed class JudgeConditionRoutesTests : IDisposable
         {
             case "crystal":
                 var crystals = User.CrystalFree.Value + User.CrystalPay.Value + 1;
-                JudgeCondition.JudgeHaveResource(User, _given, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
+                JudgeCondition.JudgeHaveResource(User, _given, _popups, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
                     () => executed = true, null);
                 Click(p => p.BtnPositive!.GameObject);
                 break;
             case "stamina":
                 var stamina = User.CurrentStamina.Value + 1;
-                JudgeCondition.JudgeHaveResource(User, _given, new ResourcePair(ResourceType.Stamina, 0, stamina, 0), () => executed = true, null);
+                JudgeCondition.JudgeHaveResource(User, _given, _popups, new ResourcePair(ResourceType.Stamina, 0, stamina, 0), () => executed = true, null);
                 destination += " " + stamina;
                 break;
             default:
                 var extra = User.MaxWeaponCount - User.WeaponCount;
                 _pages.Fixture.Player.User.Update(Enumerable.Range(5000, extra).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 106 })
                     .ToList());
-                JudgeCondition.JudgeWeaponCountInHome(User, _given, () => executed = true);
+                JudgeCondition.JudgeWeaponCountInHome(User, _given, _popups, () => executed = true);
                 Click(p => (shortfall.EndsWith("shop", StringComparison.Ordinal) ? p.BtnPositive! : p.BtnNegative!).GameObject);
                 break;
         }
@@ -91,18 +92,20 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     {
         var ran = new List<string>();
         var e = Assert.Throws<UnknownContentValueException>(() =>
-            JudgeCondition.JudgeHaveResource(User, _given, cost, () => ran.Add("execute"), () => ran.Add("failed")));
+            JudgeCondition.JudgeHaveResource(User, _given, _popups, cost, () => ran.Add("execute"), () => ran.Add("failed")));
         Assert.True(message == e.Message, name + ": " + e.Message);
         Assert.Empty(ran);
         Assert.Empty(_opened);
     }
 
     [Fact]
-    public void A_check_refuses_a_missing_cache_or_navigator_by_name()
+    public void A_check_refuses_a_missing_cache_navigator_or_popup_layer_by_name()
     {
         var cost = new ResourcePair(ResourceType.Gold, 0, 1, 0);
-        Assert.Equal("user", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(null!, _given, cost, null, null)).ParamName);
-        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, null!, cost, null, null)).ParamName);
-        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, null)).ParamName);
+        Assert.Equal("user", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(null!, _given, _popups, cost, null, null)).ParamName);
+        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, null!, _popups, cost, null, null)).ParamName);
+        Assert.Equal("popups", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, _given, null!, cost, null, null)).ParamName);
+        Assert.Equal("navigator",
+            Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, _popups, null)).ParamName);
     }
 }
