@@ -13,14 +13,21 @@ public sealed class RecordingPopups : IPopups
     public readonly FakeErrorDialogs Dialogs = new();
     public int ToTitle;
 
-    public RecordingPopups() => Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
+    private readonly SharedPopups? _shared;
+
+    /// <param name="shared">the shared popups a screen under test may open; none, and asking for them fails</param>
+    public RecordingPopups(SharedPopups? shared = null)
+    {
+        _shared = shared;
+        Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
+    }
 
     /// <summary>The message callbacks, in the order they were given, for a test to press.</summary>
     public List<Action?> Buttons { get; } = new();
 
     public ErrorDialogs Errors { get; }
 
-    public SharedPopups Shared => throw new NotSupportedException("The recording popup layer has no shared popups");
+    public SharedPopups Shared => _shared ?? throw new NotSupportedException("The recording popup layer has no shared popups");
 
     /// <summary>The popups on the stack, the top last; a shared message is null.</summary>
     public IReadOnlyList<PopupBase?> Stack => _stack;

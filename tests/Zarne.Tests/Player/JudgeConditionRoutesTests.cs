@@ -77,6 +77,51 @@ public sealed class JudgeConditionRoutesTests : IDisposable
         Assert.Empty(_pages.Bed.Notices);
     }
 
+    // (the shortfall, the button pressed, what the asking screen's popup layer and navigator saw, in order)
+    public static TheoryData<string, string, string[]> Answers() => new()
+    {
+        { "crystal", "yes", ["open:CommonPopup", "close", "crystal purchase"] },
+        { "crystal", "no", ["open:CommonPopup", "close"] },
+        { "weapons", "to shop", ["open:WeaponCountOverPopup", "close", "shop"] },
+        { "weapons", "to sale", ["open:WeaponCountOverPopup", "close", "weapon sale"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void An_offer_stands_on_the_asking_screen_s_layer_and_its_answer_takes_it_off_before_leading_on(string shortfall, string button,
+        string[] seen)
+    {
+        var layer = new RecordingPopups();
+        var navigator = new Navigator();
+        navigator.Connect(Destinations.CrystalPurchase, _ => layer.Calls.Add("crystal purchase"));
+        navigator.Connect(Destinations.Shop, _ => layer.Calls.Add("shop"));
+        navigator.Connect(Destinations.WeaponSale, _ => layer.Calls.Add("weapon sale"));
+        var executed = false;
+        if (shortfall == "crystal")
+        {
+            var crystals = User.CrystalFree.Value + User.CrystalPay.Value + 1;
+            JudgeCondition.JudgeHaveResource(User, navigator, layer, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
+                () => executed = true, null);
+        }
+        else
+        {
+            var extra = User.MaxWeaponCount - User.WeaponCount;
+            _pages.Fixture.Player.User.Update(Enumerable.Range(5000, extra).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 106 })
+                .ToList());
+            JudgeCondition.JudgeWeaponCountInHome(User, navigator, layer, () => executed = true);
+        }
+        var offer = Assert.IsAssignableFrom<CommonPopup>(Assert.Single(layer.Stack));
+        Assert.Empty(PopupManager.PopupStack);
+
+        // The recording layer shows nothing, so the button is pressed as its tap would.
+        (button is "yes" or "to shop" ? offer.BtnPositive : offer.BtnNegative).OnClick.Invoke();
+
+        Assert.Equal(seen, layer.Calls);
+        Assert.Empty(layer.Stack);
+        Assert.False(executed);
+        Assert.Empty(_opened);
+    }
+
     // (case, the cost, the system's text): a cost the check has no rule for is refused before anything runs
     public static TheoryData<string, ResourcePair, string> UnjudgedCosts() => new()
     {
