@@ -134,7 +134,7 @@ public static class JudgeCondition
         var popup = _weaponCountOverPopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_weapon_count_over"),
             WordManager.GetWord(leftWord), WordManager.GetWord("btn_to_sell_weapon"),
-            () => popups.CloseLatest(onLeft), () => popups.CloseLatest(toWeaponSale));
+            () => popups.CloseLatest(onLeft), () => popups.CloseLatest(toWeaponSale), () => popups.CloseLatest());
         popups.Open(popup);
     }
 }

@@ -82,8 +82,11 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     {
         { "crystal", "yes", ["open:CommonPopup", "close", "crystal purchase"] },
         { "crystal", "no", ["open:CommonPopup", "close"] },
+        { "crystal", "close request", ["open:CommonPopup", "close"] },
         { "weapons", "to shop", ["open:WeaponCountOverPopup", "close", "shop"] },
         { "weapons", "to sale", ["open:WeaponCountOverPopup", "close", "weapon sale"] },
+        // the sale is the right button, yet closing the notice leads nowhere
+        { "weapons", "close request", ["open:WeaponCountOverPopup", "close"] },
     };
 
     [Theory]
@@ -114,7 +117,8 @@ public sealed class JudgeConditionRoutesTests : IDisposable
         Assert.Empty(PopupManager.PopupStack);
 
         // The recording layer shows nothing, so the button is pressed as its tap would.
-        (button is "yes" or "to shop" ? offer.BtnPositive : offer.BtnNegative).OnClick.Invoke();
+        if (button == "close request") offer.OnClickTouchGuardUnderPopup();
+        else (button is "yes" or "to shop" ? offer.BtnPositive : offer.BtnNegative).OnClick.Invoke();
 
         Assert.Equal(seen, layer.Calls);
         Assert.Empty(layer.Stack);
@@ -147,10 +151,14 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     public void A_check_refuses_a_missing_cache_navigator_or_popup_layer_by_name()
     {
         var cost = new ResourcePair(ResourceType.Gold, 0, 1, 0);
-        Assert.Equal("user", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(null!, _given, _popups, cost, null, null)).ParamName);
-        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, null!, _popups, cost, null, null)).ParamName);
-        Assert.Equal("popups", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, _given, null!, cost, null, null)).ParamName);
-        Assert.Equal("navigator",
-            Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, _popups, null)).ParamName);
+        // (the part left out, the check with it missing)
+        (string Part, Action Check)[] missing =
+        [
+            ("user", () => JudgeCondition.JudgeHaveResource(null!, _given, _popups, cost, null, null)),
+            ("navigator", () => JudgeCondition.JudgeHaveResource(User, null!, _popups, cost, null, null)),
+            ("popups", () => JudgeCondition.JudgeHaveResource(User, _given, null!, cost, null, null)),
+            ("navigator", () => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, _popups, null)),
+        ];
+        foreach (var (part, check) in missing) Assert.Equal(part, Assert.Throws<ArgumentNullException>(check).ParamName);
     }
 }
