@@ -1,47 +1,91 @@
 namespace Zarne.TestSupport;
 
 /// <summary>
-/// A popup layer that shows nothing: it notes what a screen asks of it, answers the error dialogs with
-/// <see cref="Dialogs"/>, and refuses to make a popup, so a screen that reaches a canvas through it is seen.
+/// A popup layer that shows nothing: it notes what a screen asks of it, keeps the stack as the live one would
+/// (a shared message stands on it as an empty place), answers the error dialogs with <see cref="Dialogs"/>, and
+/// refuses to make a popup, so a screen that reaches a canvas through it is seen.
 /// </summary>
 public sealed class RecordingPopups : IPopups
 {
     public readonly List<string> Calls = new();
+    private readonly List<PopupBase?> _stack = new();
+    private readonly Zarne.Engine.Rx.ReactiveProperty<int> _stackCount = new(0);
     public readonly FakeErrorDialogs Dialogs = new();
     public int ToTitle;
 
-    public RecordingPopups() => Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
+    private readonly SharedPopups? _shared;
+
+    /// <param name="shared">the shared popups a screen under test may open; none, and asking for them fails</param>
+    public RecordingPopups(SharedPopups? shared = null)
+    {
+        _shared = shared;
+        Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
+    }
 
     /// <summary>The message callbacks, in the order they were given, for a test to press.</summary>
     public List<Action?> Buttons { get; } = new();
 
     public ErrorDialogs Errors { get; }
 
-    public SharedPopups Shared => throw new NotSupportedException("The recording popup layer has no shared popups");
+    public SharedPopups Shared => _shared ?? throw new NotSupportedException("The recording popup layer has no shared popups");
 
-    public void Open(PopupBase popup) => Calls.Add("open:" + popup.GetType().Name);
+    /// <summary>The popups on the stack, the top last; a shared message is null.</summary>
+    public IReadOnlyList<PopupBase?> Stack => _stack;
+
+    public Zarne.Engine.Rx.IReadOnlyReactiveProperty<int> StackCount => _stackCount;
+
+    public void Open(PopupBase popup)
+    {
+        Calls.Add("open:" + popup.GetType().Name);
+        _stack.Remove(popup);
+        Push(popup);
+    }
 
     public void CloseLatest(Action? onClosed)
     {
         Calls.Add("close");
+        if (_stack.Count > 0) _stack.RemoveAt(_stack.Count - 1);
+        _stackCount.Value = _stack.Count;
         onClosed?.Invoke();
     }
 
-    public void CloseAll() => Calls.Add("close all");
+    public void CloseAll()
+    {
+        Calls.Add("close all");
+        _stack.Clear();
+        _stackCount.Value = 0;
+    }
+
+    public bool IsOpen(PopupBase popup) => _stack.Contains(popup);
+
+    public void RemoveStack(int count)
+    {
+        Calls.Add("forget " + count);
+        _stack.RemoveRange(Math.Max(0, _stack.Count - count), Math.Min(count, _stack.Count));
+        _stackCount.Value = _stack.Count;
+    }
 
     public void OpenSimplePopup(string title, string message, string btnText, Action? onButton)
     {
         Calls.Add("message:" + message);
+        Push(null);
         Buttons.Add(onButton);
     }
 
     public void OpenPopup(string message, string positive, string negative, Action? onPositive, Action? onNegative)
     {
         Calls.Add("question:" + message);
+        Push(null);
         Buttons.Add(onPositive);
         Buttons.Add(onNegative);
     }
 
     public T CreatePopup<T>(string templatePath) where T : class =>
         throw new NotSupportedException("The recording popup layer makes no popup: " + templatePath);
+
+    private void Push(PopupBase? popup)
+    {
+        _stack.Add(popup);
+        _stackCount.Value = _stack.Count;
+    }
 }

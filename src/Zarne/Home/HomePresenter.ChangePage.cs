@@ -150,7 +150,7 @@ public sealed partial class HomePresenter
         CurrentPage = page;
         // A page that met a value it has no case for is half open: the way back to the title, not a screen that stands still.
         if (opening is UnknownContentValueException fault) ContentFaultDialog.Show(fault);
-        else if (opening is PageRequestRefusedException) ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
+        else if (opening is PageRequestRefusedException) services.Popups.Errors.WaitInputToTitle(ErrorCode.UnknownError);
     }
 
     // A preparation that fails must not leave the screen covered and blocked; the open page stays.

@@ -7,8 +7,8 @@ namespace Zarne.Player;
 /// <summary>
 /// Checks that must pass before the player spends or gains something: a cost against what the player
 /// holds (on a crystal shortfall it asks whether to buy crystals; gold, crystal and stamina costs
-/// only), and room in the weapon storage. Each check is given the player's cache it judges and the
-/// navigator of the screen that asked, for the ways on it offers.
+/// only), and room in the weapon storage. Each check is given the player's cache it judges, and the
+/// navigator and popup layer of the screen that asked, for the ways on it offers.
 /// </summary>
 public static class JudgeCondition
 {
@@ -17,10 +17,12 @@ public static class JudgeCondition
     private static readonly Zarne.Engine.Core.Ambient<WeaponCountOverPopup?> WeaponCountOverPopupSlot = new();
     private static WeaponCountOverPopup? _weaponCountOverPopup { get => WeaponCountOverPopupSlot.Value; set => WeaponCountOverPopupSlot.Value = value; }
 
-    public static void JudgeHaveResource(LocalUser user, INavigator navigator, ResourcePair cost, Action? onExecute, Action? onFailed)
+    public static void JudgeHaveResource(LocalUser user, INavigator navigator, IPopups popups, ResourcePair cost, Action? onExecute,
+        Action? onFailed)
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(navigator);
+        ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(cost);
         if (Held(user, cost) >= cost.amount)
         {
@@ -31,7 +33,7 @@ public static class JudgeCondition
         switch (cost.resource_type)
         {
             case ResourceType.Crystal:
-                OpenBuyCrystal(navigator);
+                OpenBuyCrystal(navigator, popups);
                 break;
             case ResourceType.Stamina:
                 navigator.OpenStaminaRecovery(cost.amount);
@@ -55,14 +57,14 @@ public static class JudgeCondition
         };
     }
 
-    private static void OpenBuyCrystal(INavigator navigator)
+    private static void OpenBuyCrystal(INavigator navigator, IPopups popups)
     {
         if (_buyCrystalPopup is not { IsDestroyed: false }) _buyCrystalPopup = CommonPopup.Create();
         _buyCrystalPopup.SetData(Constants.BUTTON_CONFIRM, WordManager.GetWord("msg_not_enough_crystal_confirm_buy"),
             WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-            () => PopupManager.CloseLatest(() => navigator.OpenCrystalPurchase()),
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(_buyCrystalPopup);
+            () => popups.CloseLatest(() => navigator.OpenCrystalPurchase()),
+            () => popups.CloseLatest());
+        popups.Open(_buyCrystalPopup);
     }
 
     public enum JudgeType
@@ -86,37 +88,41 @@ public static class JudgeCondition
 
     /// <summary>
     /// Runs <paramref name="onExecute"/> when the weapon storage has room, else <paramref name="onFailed"/> and the count-over
-    /// popup, whose buttons lead to the shop and the weapon sale on <paramref name="navigator"/>.
+    /// popup on <paramref name="popups"/>, whose buttons lead to the shop and the weapon sale on <paramref name="navigator"/>.
     /// </summary>
-    public static void JudgeWeaponCountInHome(LocalUser user, INavigator navigator, Action? onExecute, Action? onFailed = null,
+    public static void JudgeWeaponCountInHome(LocalUser user, INavigator navigator, IPopups popups, Action? onExecute, Action? onFailed = null,
         JudgeType judgeType = JudgeType.AndOver)
     {
         ArgumentNullException.ThrowIfNull(navigator);
-        JudgeWeaponCountInHome(user, () => navigator.OpenShop(), () => navigator.OpenWeaponSale(), onExecute, onFailed, judgeType);
+        JudgeWeaponCountInHome(user, popups, () => navigator.OpenShop(), () => navigator.OpenWeaponSale(), onExecute, onFailed, judgeType);
     }
 
     /// <summary>The full form: the count-over popup's two buttons lead where the caller says.</summary>
-    public static void JudgeWeaponCountInHome(LocalUser user, Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed,
-        JudgeType judgeType) =>
-        JudgeWeaponCount(user, "btn_to_shop", toShop, toWeaponSale, onExecute, onFailed, judgeType);
+    public static void JudgeWeaponCountInHome(LocalUser user, IPopups popups, Action? toShop, Action? toWeaponSale, Action? onExecute,
+        Action? onFailed, JudgeType judgeType) =>
+        JudgeWeaponCount(user, popups, "btn_to_shop", toShop, toWeaponSale, onExecute, onFailed, judgeType);
 
     /// <summary>
     /// The quest scene's form: no home pages there, so the popup offers cancel or the sale laid over the scene
     /// (a new overlay each time, which runs <paramref name="onClose"/> when it closes).
     /// </summary>
     public static void JudgeWeaponCountInMission(LocalUser user, ShellServices shell, Action? onExecute, Action? onFailed, Action? onClose,
-        JudgeType judgeType) =>
-        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, shell).Open(onClose),
-            null, onExecute, onFailed, judgeType);
-
-    /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
-    public static void JudgeWeaponCountInMission(LocalUser user, Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed,
-        JudgeType judgeType) =>
-        JudgeWeaponCount(user, "btn_cancel", onCancel, toWeaponSale, onExecute, onFailed, judgeType);
-
-    private static void JudgeWeaponCount(LocalUser user, string leftWord, Action? onLeft, Action? toWeaponSale, Action? onExecute, Action? onFailed,
         JudgeType judgeType)
     {
+        ArgumentNullException.ThrowIfNull(shell);
+        JudgeWeaponCountInMission(user, shell.Popups, () => new WeaponSellOverlayPage(user, shell).Open(onClose),
+            null, onExecute, onFailed, judgeType);
+    }
+
+    /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
+    public static void JudgeWeaponCountInMission(LocalUser user, IPopups popups, Action? toWeaponSale, Action? onCancel, Action? onExecute,
+        Action? onFailed, JudgeType judgeType) =>
+        JudgeWeaponCount(user, popups, "btn_cancel", onCancel, toWeaponSale, onExecute, onFailed, judgeType);
+
+    private static void JudgeWeaponCount(LocalUser user, IPopups popups, string leftWord, Action? onLeft, Action? toWeaponSale, Action? onExecute,
+        Action? onFailed, JudgeType judgeType)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
         if (!IsWeaponCountOver(user, judgeType))
         {
             onExecute?.Invoke();
@@ -128,7 +134,7 @@ public static class JudgeCondition
         var popup = _weaponCountOverPopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_weapon_count_over"),
             WordManager.GetWord(leftWord), WordManager.GetWord("btn_to_sell_weapon"),
-            () => PopupManager.CloseLatest(onLeft), () => PopupManager.CloseLatest(toWeaponSale));
-        PopupManager.Open(popup);
+            () => popups.CloseLatest(onLeft), () => popups.CloseLatest(toWeaponSale), () => popups.CloseLatest());
+        popups.Open(popup);
     }
 }

@@ -8,8 +8,10 @@ namespace Zarne.Wiring;
 /// </summary>
 public sealed class LivePopups : IPopups
 {
-    public SharedPopups Shared { get; } = new(() => WeaponDetailPopup.Instance, () => ConfirmFillDeficitPopup.Instance,
-        () => RecipeDetailPopup.Instance, () => CampaignPopup.Instance);
+    public LivePopups() => Shared = new(() => WeaponDetailPopup.Instance, () => ConfirmFillDeficitPopup.Instance,
+        () => RecipeDetailPopup.Instance, () => CampaignPopup.On(this));
+
+    public SharedPopups Shared { get; }
 
     public ErrorDialogs Errors => ErrorHandler.Installed;
 
@@ -18,6 +20,12 @@ public sealed class LivePopups : IPopups
     public void CloseLatest(Action? onClosed) => PopupManager.CloseLatest(onClosed);
 
     public void CloseAll() => PopupManager.CloseAll();
+
+    public Zarne.Engine.Rx.IReadOnlyReactiveProperty<int> StackCount => PopupManager.StackCount;
+
+    public bool IsOpen(PopupBase popup) => PopupManager.PopupStack.Contains(popup);
+
+    public void RemoveStack(int count) => PopupManager.RemoveStack(count);
 
     public void OpenSimplePopup(string title, string message, string btnText, Action? onButton) =>
         UICreator.OpenSimplePopup(title, message, btnText, onButton);

@@ -12,6 +12,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     private readonly WeaponPagesBed _pages = new();
     private readonly Navigator _given = new();
     private readonly List<string> _opened = new();
+    private readonly IPopups _popups = TestScene.Shell().Popups;
 
     public JudgeConditionRoutesTests()
     {
@@ -53,20 +54,20 @@ public sealed class JudgeConditionRoutesTests : IDisposable
         {
             case "crystal":
                 var crystals = User.CrystalFree.Value + User.CrystalPay.Value + 1;
-                JudgeCondition.JudgeHaveResource(User, _given, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
+                JudgeCondition.JudgeHaveResource(User, _given, _popups, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
                     () => executed = true, null);
                 Click(p => p.BtnPositive!.GameObject);
                 break;
             case "stamina":
                 var stamina = User.CurrentStamina.Value + 1;
-                JudgeCondition.JudgeHaveResource(User, _given, new ResourcePair(ResourceType.Stamina, 0, stamina, 0), () => executed = true, null);
+                JudgeCondition.JudgeHaveResource(User, _given, _popups, new ResourcePair(ResourceType.Stamina, 0, stamina, 0), () => executed = true, null);
                 destination += " " + stamina;
                 break;
             default:
                 var extra = User.MaxWeaponCount - User.WeaponCount;
                 _pages.Fixture.Player.User.Update(Enumerable.Range(5000, extra).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 106 })
                     .ToList());
-                JudgeCondition.JudgeWeaponCountInHome(User, _given, () => executed = true);
+                JudgeCondition.JudgeWeaponCountInHome(User, _given, _popups, () => executed = true);
                 Click(p => (shortfall.EndsWith("shop", StringComparison.Ordinal) ? p.BtnPositive! : p.BtnNegative!).GameObject);
                 break;
         }
@@ -74,6 +75,55 @@ public sealed class JudgeConditionRoutesTests : IDisposable
         Assert.False(executed);
         Assert.Equal([destination], _opened);
         Assert.Empty(_pages.Bed.Notices);
+    }
+
+    // (the shortfall, the button pressed, what the asking screen's popup layer and navigator saw, in order)
+    public static TheoryData<string, string, string[]> Answers() => new()
+    {
+        { "crystal", "yes", ["open:CommonPopup", "close", "crystal purchase"] },
+        { "crystal", "no", ["open:CommonPopup", "close"] },
+        { "crystal", "close request", ["open:CommonPopup", "close"] },
+        { "weapons", "to shop", ["open:WeaponCountOverPopup", "close", "shop"] },
+        { "weapons", "to sale", ["open:WeaponCountOverPopup", "close", "weapon sale"] },
+        // the sale is the right button, yet closing the notice leads nowhere
+        { "weapons", "close request", ["open:WeaponCountOverPopup", "close"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void An_offer_stands_on_the_asking_screen_s_layer_and_its_answer_takes_it_off_before_leading_on(string shortfall, string button,
+        string[] seen)
+    {
+        var layer = new RecordingPopups();
+        var navigator = new Navigator();
+        navigator.Connect(Destinations.CrystalPurchase, _ => layer.Calls.Add("crystal purchase"));
+        navigator.Connect(Destinations.Shop, _ => layer.Calls.Add("shop"));
+        navigator.Connect(Destinations.WeaponSale, _ => layer.Calls.Add("weapon sale"));
+        var executed = false;
+        if (shortfall == "crystal")
+        {
+            var crystals = User.CrystalFree.Value + User.CrystalPay.Value + 1;
+            JudgeCondition.JudgeHaveResource(User, navigator, layer, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
+                () => executed = true, null);
+        }
+        else
+        {
+            var extra = User.MaxWeaponCount - User.WeaponCount;
+            _pages.Fixture.Player.User.Update(Enumerable.Range(5000, extra).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 106 })
+                .ToList());
+            JudgeCondition.JudgeWeaponCountInHome(User, navigator, layer, () => executed = true);
+        }
+        var offer = Assert.IsAssignableFrom<CommonPopup>(Assert.Single(layer.Stack));
+        Assert.Empty(PopupManager.PopupStack);
+
+        // The recording layer shows nothing, so the button is pressed as its tap would.
+        if (button == "close request") offer.OnClickTouchGuardUnderPopup();
+        else (button is "yes" or "to shop" ? offer.BtnPositive : offer.BtnNegative).OnClick.Invoke();
+
+        Assert.Equal(seen, layer.Calls);
+        Assert.Empty(layer.Stack);
+        Assert.False(executed);
+        Assert.Empty(_opened);
     }
 
     // (case, the cost, the system's text): a cost the check has no rule for is refused before anything runs
@@ -91,18 +141,24 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     {
         var ran = new List<string>();
         var e = Assert.Throws<UnknownContentValueException>(() =>
-            JudgeCondition.JudgeHaveResource(User, _given, cost, () => ran.Add("execute"), () => ran.Add("failed")));
+            JudgeCondition.JudgeHaveResource(User, _given, _popups, cost, () => ran.Add("execute"), () => ran.Add("failed")));
         Assert.True(message == e.Message, name + ": " + e.Message);
         Assert.Empty(ran);
         Assert.Empty(_opened);
     }
 
     [Fact]
-    public void A_check_refuses_a_missing_cache_or_navigator_by_name()
+    public void A_check_refuses_a_missing_cache_navigator_or_popup_layer_by_name()
     {
         var cost = new ResourcePair(ResourceType.Gold, 0, 1, 0);
-        Assert.Equal("user", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(null!, _given, cost, null, null)).ParamName);
-        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, null!, cost, null, null)).ParamName);
-        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, null)).ParamName);
+        // (the part left out, the check with it missing)
+        (string Part, Action Check)[] missing =
+        [
+            ("user", () => JudgeCondition.JudgeHaveResource(null!, _given, _popups, cost, null, null)),
+            ("navigator", () => JudgeCondition.JudgeHaveResource(User, null!, _popups, cost, null, null)),
+            ("popups", () => JudgeCondition.JudgeHaveResource(User, _given, null!, cost, null, null)),
+            ("navigator", () => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, _popups, null)),
+        ];
+        foreach (var (part, check) in missing) Assert.Equal(part, Assert.Throws<ArgumentNullException>(check).ParamName);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class AchievementPage
     private void ReceiveAchievement(AchievementModel mission)
     {
         if (mission.Rewards.Any(r => r.resource_type == ResourceType.Weapon))
-            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, () => StartReceive(mission));
+            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Popups, () => StartReceive(mission));
         else
             StartReceive(mission);
     }
@@ -83,7 +83,7 @@ public sealed partial class AchievementPage
         var targets = m.List.GetValidAchievements(category).Where(Receivable).ToList();
         if (targets.Count == 0) return;
         if (targets.Any(t => t.Rewards.Any(r => r.resource_type == ResourceType.Weapon)))
-            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, () => ReceiveAchievements(targets));
+            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Popups, () => ReceiveAchievements(targets));
         else
             ReceiveAchievements(targets);
     }

@@ -132,14 +132,14 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
         }
         // The button stands disabled without the materials; a stale tap is not sent either.
         if (!m.HasMaterials) return;
-        if (m.ResourceType == ResourceType.Weapon) JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, JudgeGold);
+        if (m.ResourceType == ResourceType.Weapon) JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Popups, JudgeGold);
         else JudgeGold();
     }
 
     private void JudgeGold()
     {
         var m = model!;
-        JudgeCondition.JudgeHaveResource(Services.User, Navigator, new ResourcePair(ResourceType.Gold, 0, m.NeedGold, 0), () => CreateAPI(false),
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, Popups, new ResourcePair(ResourceType.Gold, 0, m.NeedGold, 0), () => CreateAPI(false),
             OpenFillDeficitPopup);
     }
 
@@ -151,7 +151,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     }
 
     private void JudgeExchangeCrystal(FillDeficitModel fill) =>
-        JudgeCondition.JudgeHaveResource(Services.User, Navigator, new ResourcePair(ResourceType.Crystal, 3, fill.NeedCrystal, 0), () =>
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, Popups, new ResourcePair(ResourceType.Crystal, 3, fill.NeedCrystal, 0), () =>
         {
             CreateAPI(true);
             Popups.CloseLatest();

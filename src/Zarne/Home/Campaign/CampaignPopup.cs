@@ -23,23 +23,30 @@ public sealed class CampaignPopup : PopupBase
     private readonly List<CampaignPopupContent> contents = new();
     private readonly Subject<TransitionType> onTransition = new();
     private IDisposable? disposable;
+    private IPopups popups = null!;
 
-    public static CampaignPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
+    /// <summary>The one list, made on first use on <paramref name="popups"/>, the layer its close and jumps close.</summary>
+    public static CampaignPopup On(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        return instance is { IsDestroyed: false } ? instance : instance = Create(popups);
+    }
 
     public IReadOnlyList<CampaignPopupContent> Contents => contents;
     public ButtonEx Btn => btn;
     public IObservable<TransitionType> OnTransition => onTransition;
 
-    private static CampaignPopup Create()
+    private static CampaignPopup Create(IPopups popups)
     {
-        var popup = UICreator.CreatePopup<CampaignPopup>(TemplatePath);
+        var popup = popups.CreatePopup<CampaignPopup>(TemplatePath);
+        popup.popups = popups;
         popup.Init();
         return popup;
     }
 
     private void Init()
     {
-        btn.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        btn.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => popups.CloseLatest()).AddTo(this);
     }
 
     /// <summary>Shows <paramref name="models"/>; a row's jump leads through <paramref name="navigator"/>, the opener's.</summary>
@@ -67,10 +74,10 @@ public sealed class CampaignPopup : PopupBase
         scrollview.VerticalNormalizedPosition = 1f;
     }
 
-    private static void Jump(TransitionType type, INavigator navigator)
+    private void Jump(TransitionType type, INavigator navigator)
     {
         if (!JumpTaps.CampaignHasJump(type)) return;
-        PopupManager.CloseLatest();
+        popups.CloseLatest();
         JumpTaps.OpenCampaign(type, navigator);
     }
 

@@ -133,8 +133,8 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
                 WordManager.GetWord("btn_confirm"), null);
             return;
         }
-        JudgeCondition.JudgeHaveResource(Services.User, Navigator, m.NeedResource,
-            () => JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, () => CheckFriend(m), null, JudgeCondition.JudgeType.MoreThan), null);
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, Popups, m.NeedResource,
+            () => JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Popups, () => CheckFriend(m), null, JudgeCondition.JudgeType.MoreThan), null);
     }
 
     private void CheckFriend(DeckSelectForQuestModel m)
@@ -144,7 +144,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
             QuestStartCore();
             return;
         }
-        if (friendConfirmPopup is not { IsDestroyed: false }) friendConfirmPopup = FriendSelectConfirmPopup.Create();
+        if (friendConfirmPopup is not { IsDestroyed: false }) friendConfirmPopup = FriendSelectConfirmPopup.Create(Popups);
         friendConfirmPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("friend_select_confirm_msg"),
             WordManager.GetWord("friend_select_confirm_to_friend_select"), WordManager.GetWord("friend_select_confirm_to_quest"),
             () =>

@@ -124,7 +124,7 @@ public sealed partial class ExpeditionTopPage
         if (model?.Offer(slot.UserZoqID) is not { } offer) return;
         var price = ExpeditionUtility.UseCrystal(slot.RemainSecond?.Value ?? 0);
         var cost = new ResourcePair(ResourceType.Crystal, 3, price, 0);
-        JudgeCondition.JudgeHaveResource(Services.User, Navigator, cost, () => OpenConfirmForceClearPopup(offer, cost), null);
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, Popups, cost, () => OpenConfirmForceClearPopup(offer, cost), null);
     }
 
     private void OpenConfirmForceClearPopup(UserZoqModel offer, ResourcePair cost)

@@ -136,7 +136,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
         subscription.IsEffect.Subscribe(v.SubscriptionTermUI.SetActive).AddTo(d);
         subscription.RemainSecond.Subscribe(v.SubscriptionTermUI.SetDate).AddTo(d);
         var menuOpen = Services.SideMenu?.IsOpen ?? Observable.Return(false);
-        isForceReload.CombineLatest(menuOpen, isResultOpen, PopupManager.StackCount, (reload, menu, result,
+        isForceReload.CombineLatest(menuOpen, isResultOpen, Popups.StackCount, (reload, menu, result,
             popups) => reload && !menu && !result && popups == 0)
             .Where(go => go).Take(1)
             .Subscribe(_ => ForceReload()).AddTo(d);

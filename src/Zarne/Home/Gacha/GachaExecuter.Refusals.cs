@@ -12,10 +12,10 @@ public sealed partial class GachaExecuter
         switch (reason)
         {
             case CanNotExecuteReason.ReachedTodayExecuteCountLimit:
-                ShowCanNotExecute(WordManager.GetWord("gacha_msg_limit_over_1"), PopupManager.CloseLatest);
+                ShowCanNotExecute(WordManager.GetWord("gacha_msg_limit_over_1"), Popups.CloseLatest);
                 break;
             case CanNotExecuteReason.ReachedExecuteCountLimit:
-                ShowCanNotExecute(WordManager.GetWord("gacha_msg_limit_over_2"), PopupManager.CloseLatest);
+                ShowCanNotExecute(WordManager.GetWord("gacha_msg_limit_over_2"), Popups.CloseLatest);
                 break;
             case CanNotExecuteReason.OutOfTerm:
                 ShowCanNotExecute(WordManager.GetWord("msg_out_of_term"), ToTopPage);
@@ -42,17 +42,17 @@ public sealed partial class GachaExecuter
         if (cost.resource_type == ResourceType.Item)
         {
             // The shared check judges currencies only; a missing ticket is explained here.
-            ShowCanNotExecute(WordManager.GetWord("gacha_msg_not_enough_item"), PopupManager.CloseLatest);
+            ShowCanNotExecute(WordManager.GetWord("gacha_msg_not_enough_item"), Popups.CloseLatest);
             return false;
         }
         var offer = false;
-        JudgeCondition.JudgeHaveResource(User, Navigator, cost, null, cost.resource_type == ResourceType.Gold ? () => offer = true : null);
+        JudgeCondition.JudgeHaveResource(User, Navigator, Popups, cost, null, cost.resource_type == ResourceType.Gold ? () => offer = true : null);
         return offer;
     }
 
     private void ToTopPage()
     {
-        PopupManager.CloseAll();
+        Popups.CloseAll();
         Navigator.OpenPage(PageRequest.Of(PageType.Top), registerToBackStack: true, forceTransition: true);
     }
 
@@ -60,6 +60,6 @@ public sealed partial class GachaExecuter
     {
         var popup = CanNotExecutePopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_ok"), action);
-        PopupManager.Open(popup);
+        Popups.Open(popup);
     }
 }

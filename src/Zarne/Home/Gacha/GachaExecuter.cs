@@ -58,6 +58,8 @@ public sealed partial class GachaExecuter : IDisposable
     /// <summary>The way to the animation page.</summary>
     public INavigator Navigator => Services.Navigator;
 
+    private IPopups Popups => Services.Popups;
+
     private CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
 
     private CommonPopup CanNotExecutePopup =>
@@ -111,12 +113,12 @@ public sealed partial class GachaExecuter : IDisposable
                 WordManager.GetWord("btn_cancel"), () => yes = true, () =>
                 {
                     yes = false;
-                    PopupManager.CloseLatest();
+                    Popups.CloseLatest();
                 });
-            PopupManager.Open(popup);
-            while (yes is null && PopupManager.PopupStack.Contains(popup)) yield return null;
+            Popups.Open(popup);
+            while (yes is null && Popups.IsOpen(popup)) yield return null;
             if (yes != true) yield break;
-            PopupManager.CloseAll();
+            Popups.CloseAll();
             refused = draw.CheckOnYes();
             if (refused != CanNotExecuteReason.None)
             {
@@ -132,16 +134,16 @@ public sealed partial class GachaExecuter : IDisposable
             ConfirmFillDeficitPopup.SetData(deficit, () => cover = true, () =>
             {
                 cover = false;
-                PopupManager.CloseLatest();
+                Popups.CloseLatest();
             });
-            PopupManager.Open(ConfirmFillDeficitPopup.Instance);
-            while (cover is null && PopupManager.PopupStack.Contains(ConfirmFillDeficitPopup.Instance)) yield return null;
+            Popups.Open(Popups.Shared.FillDeficit);
+            while (cover is null && Popups.IsOpen(Popups.Shared.FillDeficit)) yield return null;
             if (cover != true) yield break;
-            PopupManager.CloseLatest();
+            Popups.CloseLatest();
             var crystals = new ResourcePair(ResourceType.Crystal, 3, deficit.NeedCrystal, 0);
             if (!IsEnoughResource(User, crystals))
             {
-                JudgeCondition.JudgeHaveResource(User, Navigator, crystals, null, null);
+                JudgeCondition.JudgeHaveResource(User, Navigator, Popups, crystals, null, null);
                 yield break;
             }
             // The only path that sends crystals covering gold; no question, no second term check.
@@ -180,7 +182,7 @@ public sealed partial class GachaExecuter : IDisposable
             // An answer the result cannot be built from: the draw cannot be shown.
             Log.Exception(failure!);
             Services.TouchGuard.Hide();
-            ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
+            Popups.Errors.WaitInputToTitle(ErrorCode.UnknownError);
             yield break;
         }
 

@@ -90,7 +90,7 @@ public abstract class GachaPresenterBase : IDisposable
         }
         var rateModel = new GachaRateModel(gachaId, answer);
         Shell.Loading.Hide();
-        if (ratePopup is not { IsDestroyed: false }) ratePopup = GachaRatePopup.Create(Shell.Canvas!.PopupParent);
+        if (ratePopup is not { IsDestroyed: false }) ratePopup = GachaRatePopup.Create(Shell.Canvas!.PopupParent, Shell.Popups);
         ratePopup.SetData(Model, rateModel);
         Shell.Popups.Open(ratePopup);
         rateRoutine = null;

@@ -43,7 +43,7 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
         var features = model.Features ?? [];
         if (features.Length >= 2)
         {
-            ConditionSatisfiedInterval.Create(view.Context, FeatureChangeTimeSec, () => PopupManager.StackCount.Value == 0 && IsActive)
+            ConditionSatisfiedInterval.Create(view.Context, FeatureChangeTimeSec, () => Shell.Popups.StackCount.Value == 0 && IsActive)
                 .Subscribe(n => model.CurrentFeature.Value = features[n % features.Length]).AddTo(featureDisposable);
         }
         model.CurrentFeature.Where(f => f is not null).Subscribe(f =>

@@ -17,8 +17,10 @@ public sealed class CreditPopup : PopupBase
     internal Text txtLicense1 = null!, txtLicense2 = null!;
     private readonly CompositeDisposable disposables = new();
 
-    public static CreditPopup Create(Transform parent)
+    /// <param name="popups">the popup layer its close closes</param>
+    public static CreditPopup Create(Transform parent, IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         using var construction = parent.Context.BeginConstruction();
         var popup = PopupLayout.Root<CreditPopup>(parent.Context, "CreditPopup", new Vector2(1000, 620), out var window);
         popup.Transform.SetParent(parent, worldPositionStays: false);
@@ -32,7 +34,7 @@ public sealed class CreditPopup : PopupBase
         popup.SetTitle(WordManager.GetWord("option_title_credit"));
         popup.txtLicense1.Value = LoadText("license1");
         popup.txtLicense2.Value = LoadText("license2");
-        popup.OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popup.disposables);
+        popup.OnRaiseCloseEvent.Subscribe(_ => popups.CloseLatest()).AddTo(popup.disposables);
         popup.GameObject.SetActive(false);
         return popup;
     }

@@ -64,7 +64,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
             termsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(popupParent);
             termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
-        if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent);
+        if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent, Popups);
     }
 
     private void Go(PageType page) => Navigator.OpenPage(PageRequest.Of(page));

@@ -180,7 +180,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     {
         if (model!.NotReceiveList.Find(present_box_id) is not { } present) return;
         if ((ResourceType)present.resource_type == ResourceType.Weapon)
-            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, () => CallAPIReceive(present_box_id));
+            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Popups, () => CallAPIReceive(present_box_id));
         else
             CallAPIReceive(present_box_id);
     }
@@ -194,7 +194,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
         }
         // Any weapon in the whole list counts, not only among the presents asked for.
         if (model!.NotReceiveList.List.Any(p => (ResourceType)p.resource_type == ResourceType.Weapon))
-            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Receive);
+            JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, Popups, Receive);
         else
             Receive();
     }

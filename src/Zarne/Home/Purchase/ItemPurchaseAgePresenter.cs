@@ -65,7 +65,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
         }).AddTo(disposable);
         v.RegisterComplete.OnOk.Subscribe(_ =>
         {
-            Zarne.UI.Popups.PopupManager.RemoveStack(RegistrationPopupCount);
+            popups.RemoveStack(RegistrationPopupCount);
             Dispose();
             onRegistered();
         }).AddTo(disposable);

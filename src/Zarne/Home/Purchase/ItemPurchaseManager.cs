@@ -93,8 +93,8 @@ public sealed class ItemPurchaseManager : MonoBehaviour
         var manager = Instance;
         if (manager.popupCount > 0)
         {
-            PopupManager.RemoveStack(manager.popupCount - 1);
-            if (PopupManager.StackCount.Value > 0) PopupManager.CloseLatest();
+            Popups.RemoveStack(manager.popupCount - 1);
+            if (Popups.StackCount.Value > 0) Popups.CloseLatest();
         }
         manager.popupCount = 0;
     }

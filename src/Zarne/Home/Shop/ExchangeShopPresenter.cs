@@ -13,9 +13,9 @@ namespace Zarne.Home.Shop;
 /// </summary>
 public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenterBase<ExchangeShopTopModel>(services)
 {
-    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ExchangeShopBuyPopup.Create(layer);
+    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ExchangeShopBuyPopup.Create(layer, Services.Popups);
 
-    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ExchangeShopBuyCompletePopup.Create(layer);
+    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ExchangeShopBuyCompletePopup.Create(layer, Services.Popups);
 
     protected override ShopPageView CreateView(Transform parent) => ShopPageView.Create(parent, ShopPageView.ExchangeTemplatePath);
 

@@ -14,9 +14,9 @@ namespace Zarne.Home.Shop;
 /// </summary>
 public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase<ShopPageModel>(services)
 {
-    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ShopBuyPopup.Create(layer);
+    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ShopBuyPopup.Create(layer, Services.Popups);
 
-    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ShopBuyCompletePopup.Create(layer);
+    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ShopBuyCompletePopup.Create(layer, Services.Popups);
 
     public void Open(Transform parent, int? firstViewShopId)
     {

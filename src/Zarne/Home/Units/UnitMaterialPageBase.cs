@@ -53,7 +53,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
         var fill = new FillDeficitModel(Services.User, need);
         var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
         ConfirmFillDeficitPopup.SetData(fill,
-            () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, crystals, () => Execute(true), () => Popups.CloseLatest()),
+            () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, Popups, crystals, () => Execute(true), () => Popups.CloseLatest()),
             () => Popups.CloseLatest());
         Popups.Open(Popups.Shared.FillDeficit);
     }

@@ -27,9 +27,10 @@ public class WeaponSellPopup : PopupBase
     public ButtonEx BtnNo => btnNo;
     public IReadOnlyList<WeaponIcon> WeaponIcons => weaponIcons;
 
-    public static WeaponSellPopup Create()
+    public static WeaponSellPopup Create(IPopups popups)
     {
-        var popup = UICreator.CreatePopup<WeaponSellPopup>(TemplatePath);
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = popups.CreatePopup<WeaponSellPopup>(TemplatePath);
         popup.SetTitle(WordManager.GetWord("popup_title_weapon_sell"));
         return popup;
     }

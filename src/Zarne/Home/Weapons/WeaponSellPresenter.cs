@@ -124,7 +124,7 @@ public sealed class WeaponSellPresenter : IDisposable
         {
             popupDisposable.Dispose();
             popupDisposable = new CompositeDisposable();
-            weaponSellPopup = WeaponSellPopup.Create();
+            weaponSellPopup = WeaponSellPopup.Create(shell.Popups);
             weaponSellPopup.OnClickYes.Subscribe(_ =>
                 SellWeapon(model.ChoiceUserWeaponList.Select(w => w.user_weapon_id).ToList(), () =>
                 {

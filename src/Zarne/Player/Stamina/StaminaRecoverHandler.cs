@@ -75,7 +75,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             return;
         }
         this.needStamina = needStamina;
-        popupCount = PopupManager.StackCount.Value;
+        popupCount = shell.Popups.StackCount.Value;
         OpenRecover();
     }
 
@@ -193,7 +193,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     }
 
     // Closing a result closes every popup of this run.
-    private void CloseRun() => shell.Popups.Close(Math.Max(0, PopupManager.StackCount.Value - popupCount));
+    private void CloseRun() => shell.Popups.Close(Math.Max(0, shell.Popups.StackCount.Value - popupCount));
 
     // Failures end in their dialogs centrally; what still reaches here must not leave the overlay up.
     private void Failed(Exception e)

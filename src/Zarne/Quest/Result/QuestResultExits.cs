@@ -132,8 +132,8 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         if (UserQuestProgressHelper.IsWithInPeriod(model.QuestId))
         {
             model.Services.Shell.Popups.CloseLatest();
-            JudgeCondition.JudgeHaveResource(model.Services.User, model.Services.Navigator, new ResourcePair(ResourceType.Stamina, 0, model.Quest.stamina, 0),
-                JudgeWeaponCount, null);
+            JudgeCondition.JudgeHaveResource(model.Services.User, model.Services.Navigator, model.Services.Shell.Popups,
+                new ResourcePair(ResourceType.Stamina, 0, model.Quest.stamina, 0), JudgeWeaponCount, null);
             return;
         }
         if (outOfTermPopup is null)

@@ -15,6 +15,18 @@ public interface IPopups
     /// <summary>Closes every popup on the stack.</summary>
     void CloseAll();
 
+    /// <summary>How many popups are on the stack; a screen that waits for none to be open watches it.</summary>
+    Zarne.Engine.Rx.IReadOnlyReactiveProperty<int> StackCount { get; }
+
+    /// <summary>Whether <paramref name="popup"/> is still on the stack (shown or under another).</summary>
+    bool IsOpen(PopupBase popup);
+
+    /// <summary>
+    /// Forgets the top <paramref name="count"/> popups without closing them, for a flow that closes its own popups
+    /// and then shows what comes next in their place.
+    /// </summary>
+    void RemoveStack(int count);
+
     /// <summary>The shared message: its one button closes it, then runs <paramref name="onButton"/>.</summary>
     void OpenSimplePopup(string title, string message, string btnText, Action? onButton);
 

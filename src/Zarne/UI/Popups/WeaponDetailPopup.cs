@@ -129,7 +129,7 @@ public class WeaponDetailPopup : PopupBase
         int goldAfter = (int)Math.Min(Constants.MAX_GOLD_POSSESSION, (long)gold + weapon.sell_coin);
         if (weaponSellPopup is null)
         {
-            weaponSellPopup = WeaponSellPopup.Create();
+            weaponSellPopup = WeaponSellPopup.Create(Shell.Popups);
             var sell = weaponSellPopup;
             sell.OnClickYes.Subscribe(_ =>
             {

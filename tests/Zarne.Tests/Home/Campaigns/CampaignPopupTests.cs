@@ -59,7 +59,7 @@ public sealed class CampaignPopupTests : IDisposable
     [Fact]
     public void A_second_opening_with_fewer_campaigns_hides_the_rows_left_over()
     {
-        var popup = CampaignPopup.Instance;
+        var popup = TestScene.Shell().Popups.Shared.Campaigns;
         var all = CampaignManager.Instance.campaignModelList;
         popup.SetView(all, TestScene.Installed());
         popup.SetView(all.Take(1).ToList(), TestScene.Installed());

@@ -79,12 +79,22 @@ public sealed class DrawFlowTests : IDisposable
     // The scene's routine host: the draw runs on it, not on a process-wide one.
     private SceneRoutines? _routines;
 
-    private (GachaExecuter Executer, FakeDrawRequests Server) Executer(Func<RequestDraw, (ResStatusCode, ResponseDraw)> server)
+    private (GachaExecuter Executer, FakeDrawRequests Server) Executer(Func<RequestDraw, (ResStatusCode, ResponseDraw)> server,
+        IPopups? popups = null)
     {
         var requests = new FakeDrawRequests(server);
         _routines ??= new Zarne.Engine.Core.GameObject("SceneRoutines", _bed.Host.Context).AddComponent<SceneRoutines>();
         var host = _routines;
-        return (new GachaExecuter(Zarne.TestSupport.TestScene.Home(), _provider, requests, () => host), requests);
+        return (new GachaExecuter(popups is null ? Zarne.TestSupport.TestScene.Home() : HomeOn(popups), _provider, requests, () => host), requests);
+    }
+
+    // The page's services with a popup layer of the test's own.
+    private static HomeServices HomeOn(IPopups popups)
+    {
+        var live = Zarne.TestSupport.TestScene.Shell();
+        var shell = new ShellServices(() => live.Loading, () => live.TouchGuard, () => live.Sound, () => live.Canvas, live.Random, popups);
+        return new HomeServices(Zarne.TestSupport.TestScene.Installed(), () => Zarne.Player.LocalUser.Instance, shell,
+            Zarne.TestSupport.TestScene.HomeShell(), () => Zarne.Home.Campaign.CampaignManager.Instance, Zarne.TestSupport.TestScene.HowToPlay);
     }
 
     private sealed class SceneRoutines : Zarne.Engine.Core.MonoBehaviour;
@@ -299,6 +309,34 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Host.Click(offer.BtnPositive);
         _bed.Until(() => _pages.Count == 1, "the animation page");
         Assert.Equal((1, 2, 0, true), Single(server.Requests));
+    }
+
+    [Theory]
+    [InlineData("the question")]
+    [InlineData("the gold offer")]
+    public void A_question_taken_off_the_stack_unanswered_ends_the_draw_and_a_late_answer_sends_nothing(string asked)
+    {
+        var popups = new RecordingPopups(new Zarne.Wiring.LivePopups().Shared);
+        var covered = asked == "the gold offer";
+        if (covered) Hold(850, 5);
+        else Hold(0, 100);
+        var gacha = Lottery(covered ? GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000) : GachaRows.Option(1, 1));
+        var (executer, server) = Executer(Drawn, popups);
+        executer.TryExecute(Normal(gacha));
+        _bed.Frames(30);
+        var asking = Assert.Single(popups.Stack);
+        Assert.Equal(covered, asking is ConfirmFillDeficitPopup);
+
+        // As a change of scene does, then the answer of a popup no longer asked.
+        popups.CloseAll();
+        _bed.Frames(10);
+        (asking is ConfirmFillDeficitPopup offer ? offer.BtnPositive : ((CommonPopup)asking!).BtnPositive).OnClick.Invoke();
+        _bed.Frames(30);
+
+        Assert.Empty(server.Requests);
+        Assert.Empty(popups.Stack);
+        Assert.Empty(_pages);
+        Assert.False(TouchGuard.IsShown);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public sealed class GachaRatePopupTests : IDisposable
 
     private GachaRatePopup Open(IGachaModel gacha, GachaRateModel rates, GachaRatePopup? popup = null)
     {
-        popup ??= GachaRatePopup.Create(_bed.Canvas.PopupParent);
+        popup ??= GachaRatePopup.Create(_bed.Canvas.PopupParent, TestScene.Shell().Popups);
         popup.SetData(gacha, rates);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
@@ -131,7 +131,7 @@ public sealed class GachaRatePopupTests : IDisposable
     {
         var normal = new W.NormalGacha();
         normal.RareRateList.Add(Rare(3, "100", 99));
-        var popup = GachaRatePopup.Create(_bed.Canvas.PopupParent);
+        var popup = GachaRatePopup.Create(_bed.Canvas.PopupParent, TestScene.Shell().Popups);
         var e = Assert.Throws<NullReferenceException>(() => popup.SetData(Normal(), new GachaRateModel(1, new ResponseRateList { NormalGacha = normal })));
         Assert.Equal("存在しないユニット", e.Message);
     }

@@ -143,7 +143,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
     public void The_filter_popup_resets_to_the_callers_choice_hides_surplus_options_and_reports_an_unchanged_choice()
     {
         OpenCarousel();
-        var popup = FilterPopup.Create();
+        var popup = FilterPopup.Create(TestScene.Shell().Popups);
         popup.SetData(1, [3, 1, 2]);
         Assert.Equal([false, false, true, false], popup.Elements.Select(e => e.IsOn));
         popup.SetData(null, [2]);

@@ -31,7 +31,7 @@ public sealed class ShopBuyPopupTests : IDisposable
 
     private ShopBuyPopup Open(ShopItemModelBase good)
     {
-        var popup = ShopBuyPopup.Create(CanvasManager.Instance!.PopupParent);
+        var popup = ShopBuyPopup.Create(CanvasManager.Instance!.PopupParent, TestScene.Shell().Popups);
         popup.OpenPopup(good);
         _bed.Host.RunUntil(() => popup.IsOpen, 120, "the amount popup");
         return popup;
@@ -120,7 +120,7 @@ public sealed class ShopBuyPopupTests : IDisposable
             shop.AddItem(raw);
             good = shop.ItemList![2];
         }
-        var popup = ShopBuyCompletePopup.Create(CanvasManager.Instance!.PopupParent);
+        var popup = ShopBuyCompletePopup.Create(CanvasManager.Instance!.PopupParent, TestScene.Shell().Popups);
         var confirmed = 0;
         popup.OpenPopup(new ShopBuyModel(good, 2) { BeforeUserMaxWeaponCount = 100 }, () => confirmed++);
         _bed.Host.RunUntil(() => popup.IsOpen, 120, "the complete popup");

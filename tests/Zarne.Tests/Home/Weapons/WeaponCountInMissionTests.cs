@@ -56,12 +56,15 @@ public sealed class WeaponCountInMissionTests : IDisposable
         Assert.Equal(WordManager.GetWord("btn_to_sell_weapon"), popup.txtNegative!.Value);
     }
 
-    [Fact]
-    public void Cancel_closes_the_notice_and_starts_nothing()
+    [Theory]
+    [InlineData("cancel")]
+    [InlineData("title close")]
+    public void Cancel_or_the_title_close_closes_the_notice_and_opens_no_sale_nor_starts(string button)
     {
         HoldUnequipped(101);
         Judge(JudgeCondition.JudgeType.MoreThan);
-        Bed.Host.Click(Assert.IsType<WeaponCountOverPopup>(PopupManager.GetCurrentPopup()).BtnPositive.GameObject);
+        var notice = Assert.IsType<WeaponCountOverPopup>(PopupManager.GetCurrentPopup());
+        Bed.Host.Click(button == "cancel" ? notice.BtnPositive.GameObject : notice.BtnTitleClose!.GameObject);
         Bed.Host.RunFrames(30);
 
         Assert.Empty(PopupManager.PopupStack);

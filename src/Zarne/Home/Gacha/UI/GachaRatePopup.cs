@@ -24,12 +24,20 @@ public sealed class GachaRatePopup : PopupBase
     internal ScrollRect scroll = null!;
     private IGachaModel? gachaModel;
     private CompositeDisposable? disposables;
+    private IPopups popups = null!;
 
     public IObservable<Unit> OnClickClose => OnRaiseCloseEvent;
 
     public Transform RateParent => rateParent;
 
-    public static GachaRatePopup Create(Transform parent) => UICreator.Create<GachaRatePopup>(TemplatePath, parent);
+    /// <param name="popups">the popup layer its close closes</param>
+    public static GachaRatePopup Create(Transform parent, IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = UICreator.Create<GachaRatePopup>(TemplatePath, parent);
+        popup.popups = popups;
+        return popup;
+    }
 
     public void SetData(IGachaModel gacha, GachaRateModel rateModel)
     {
@@ -50,7 +58,7 @@ public sealed class GachaRatePopup : PopupBase
                 throw new System.Diagnostics.UnreachableException(rateModel.GachaType.ToString());
         }
         disposables.Add(scroll.SetNormalizedPositionDelay(new Vector2(0, 1), 1));
-        disposables.Add(OnClickClose.Subscribe(_ => PopupManager.CloseLatest()));
+        disposables.Add(OnClickClose.Subscribe(_ => popups.CloseLatest()));
     }
 
     public void Dispose()

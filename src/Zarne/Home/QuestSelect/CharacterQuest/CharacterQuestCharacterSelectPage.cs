@@ -102,7 +102,7 @@ public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : P
         if (model is null) return;
         popupDisposables.Dispose();
         popupDisposables = new CompositeDisposable();
-        if (filterPopup is not { IsDestroyed: false }) filterPopup = FilterPopup.Create();
+        if (filterPopup is not { IsDestroyed: false }) filterPopup = FilterPopup.Create(Popups);
         var popup = filterPopup;
         popup.SetData(model.DivisionIdFilter.Value, model.DivisionIds());
         popup.OnClickOK.SubscribeGuarded(choice =>

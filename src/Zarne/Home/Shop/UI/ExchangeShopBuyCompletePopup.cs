@@ -8,7 +8,8 @@ public sealed class ExchangeShopBuyCompletePopup : ShopBuyCompletePopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ExchangeShopBuyCompletePopup";
 
-    public static ExchangeShopBuyCompletePopup Create(Transform parent) => UICreator.Create<ExchangeShopBuyCompletePopup>(TemplatePath, parent);
+    public static ExchangeShopBuyCompletePopup Create(Transform parent, IPopups popups) =>
+        On(UICreator.Create<ExchangeShopBuyCompletePopup>(TemplatePath, parent), popups);
 
     public override void OpenPopup(ShopBuyModel bought, Action onConfirm)
     {

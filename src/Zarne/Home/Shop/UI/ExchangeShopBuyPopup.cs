@@ -20,7 +20,7 @@ public sealed class ExchangeShopBuyPopup : ShopBuyPopupBase
     public string ItemAmountText => txtItemAmount.Value;
     public ResourceIcon? NeedItemIcon => needItemIcon;
 
-    public static ExchangeShopBuyPopup Create(Transform parent) => UICreator.Create<ExchangeShopBuyPopup>(TemplatePath, parent);
+    public static ExchangeShopBuyPopup Create(Transform parent, IPopups popups) => On(UICreator.Create<ExchangeShopBuyPopup>(TemplatePath, parent), popups);
 
     public override void OpenPopup(ShopBuyModel model)
     {

@@ -8,7 +8,7 @@ public sealed class ShopBuyCompletePopup : ShopBuyCompletePopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopBuyCompletePopup";
 
-    public static ShopBuyCompletePopup Create(Transform parent) => UICreator.Create<ShopBuyCompletePopup>(TemplatePath, parent);
+    public static ShopBuyCompletePopup Create(Transform parent, IPopups popups) => On(UICreator.Create<ShopBuyCompletePopup>(TemplatePath, parent), popups);
 
     public override void OpenPopup(ShopBuyModel bought, Action onConfirm)
     {

@@ -24,6 +24,7 @@ public abstract class ShopBuyCompletePopupBase : PopupBase
     internal RawImage[] imgResourceIcon = [];
     internal ButtonEx btnConfirm = null!;
     private CompositeDisposable disposable = new();
+    private IPopups popups = null!;
 
     public ButtonEx OkButton => btnConfirm;
     public string Message => txtBuyMsg.Value;
@@ -31,6 +32,14 @@ public abstract class ShopBuyCompletePopupBase : PopupBase
     public (string Before, string After) Balances => (txtResourceHasBefore.Value, txtResourceHasAfter.Value);
     public (string Before, string After) WeaponLimits => (txtWeaponLimitBefore.Value, txtWeaponLimitAfter.Value);
     public string PriceText => txtResourcePrice?.Value ?? string.Empty;
+
+    /// <summary>Gives a popup just made the layer it opens on.</summary>
+    protected static T On<T>(T popup, IPopups popups) where T : ShopBuyCompletePopupBase
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        popup.popups = popups;
+        return popup;
+    }
 
     public virtual void OpenPopup(ShopBuyModel bought, Action onConfirm)
     {
@@ -60,7 +69,7 @@ public abstract class ShopBuyCompletePopupBase : PopupBase
         }).AddTo(disposable);
         itemIcon.Set(item);
         btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => onConfirm?.Invoke()).AddTo(disposable);
-        PopupManager.Open(this);
+        popups.Open(this);
     }
 
     protected override void OnDestroy()

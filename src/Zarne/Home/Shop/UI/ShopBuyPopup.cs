@@ -8,7 +8,7 @@ public sealed class ShopBuyPopup : ShopBuyPopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopBuyPopup";
 
-    public static ShopBuyPopup Create(Transform parent) => UICreator.Create<ShopBuyPopup>(TemplatePath, parent);
+    public static ShopBuyPopup Create(Transform parent, IPopups popups) => On(UICreator.Create<ShopBuyPopup>(TemplatePath, parent), popups);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

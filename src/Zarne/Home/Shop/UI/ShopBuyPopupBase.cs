@@ -31,6 +31,7 @@ public abstract class ShopBuyPopupBase : PopupBase
     private CompositeDisposable disposables = new();
     private ShopBuyModel? buyModel;
     private int resourceValue, buyMaxCount;
+    private IPopups popups = null!;
 
     public ShopBuyModel? BuyModel => buyModel;
     public int BuyMaxCount => buyMaxCount;
@@ -56,6 +57,14 @@ public abstract class ShopBuyPopupBase : PopupBase
         var affordable = item.Price > 0 ? item.UserPoint / item.Price : 0;
         var max = Math.Min(affordable, BUY_MAX);
         return item.IsStockInfinity ? max : Math.Min(max, item.CurrentStock);
+    }
+
+    /// <summary>Gives a popup just made the layer it opens on and its cancel closes.</summary>
+    protected static T On<T>(T popup, IPopups popups) where T : ShopBuyPopupBase
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        popup.popups = popups;
+        return popup;
     }
 
     /// <summary>Opens the popup for one unit of the good.</summary>
@@ -84,7 +93,7 @@ public abstract class ShopBuyPopupBase : PopupBase
         itemIcon.Set(item);
         resourceValue = item.UserPoint;
         buyMaxCount = MaxBuyCount(item);
-        btnCancel.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposables);
+        btnCancel.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => popups.CloseLatest()).AddTo(disposables);
         Repeating(btnPlus).Subscribe(_ => Step(+1)).AddTo(disposables);
         Repeating(btnMinus).Subscribe(_ => Step(-1)).AddTo(disposables);
         btnMax.OnClickAsObservable().Subscribe(_ => SetCount(buyMaxCount)).AddTo(disposables);
@@ -94,7 +103,7 @@ public abstract class ShopBuyPopupBase : PopupBase
             if (buyModel is not null) onBuy.OnNext(buyModel);
         }).AddTo(disposables);
         UpdateView();
-        PopupManager.Open(this);
+        popups.Open(this);
     }
 
     // a tap steps once; held past the long-press threshold it steps every frame

@@ -28,7 +28,7 @@ public sealed class FilterPopup : PopupBase
     public ButtonEx BtnOk => btnOk;
     public int? CurrentFilter => currentFilter.Value;
 
-    public static FilterPopup Create() => UICreator.CreatePopup<FilterPopup>(TemplatePath);
+    public static FilterPopup Create(IPopups popups) => popups.CreatePopup<FilterPopup>(TemplatePath);
 
     public IObservable<int?> OnClickOK => btnOk.OnClickAsObservable().Select(_ => currentFilter.Value);
 
