@@ -2,7 +2,6 @@ using Zarne.Client.Scripting;
 using Zarne.EndToEnd.Tests.Walk;
 using Zarne.Home;
 using Zarne.Home.QuestSelect.EventQuest;
-using Zarne.Player;
 
 namespace Zarne.EndToEnd.Tests;
 
@@ -21,7 +20,7 @@ public sealed class EventMapIntroductionPlayTests
         await using var game = await WalkGame.StartAsync(QuestsScript);
         var start = game.Runner.Run(WalkScript.Load(QuestsScript).Start);
         Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
-        Assert.False(UserQuestProgressHelper.IsAccessedQuest(FirstStoryQuest));
+        Assert.False(TestScene.QuestProgress().IsAccessedQuest(FirstStoryQuest));
         var opened = game.Runner.Run(ScriptParser.Parse("""
             click "クエスト"
             click "イベント" 5
@@ -41,7 +40,7 @@ public sealed class EventMapIntroductionPlayTests
         // the title comes first: no story yet, the map covered and the header put away
         Assert.True(view.EffectCover.ActiveSelf);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.None, CommonHeaderPresenter.Instance!.CurrentElement);
-        Assert.False(UserQuestProgressHelper.IsAccessedQuest(FirstStoryQuest));
+        Assert.False(TestScene.QuestProgress().IsAccessedQuest(FirstStoryQuest));
         Assert.Equal(0, PopupManager.StackCount.Value);
 
         // then the story, still covered, and only after it the help
@@ -49,7 +48,7 @@ public sealed class EventMapIntroductionPlayTests
         var story = game.Runner.Run(ScriptParser.Parse("click-through Front/UIArea/AdvView/NextButton 60"));
         Assert.True(story.Succeeded, $"the first story: {story.Message}; log: {game.RecentLog}");
         Reach(() => PopupManager.GetCurrentPopup() is HowToPlayPopup, "the how-to-play help");
-        Assert.True(UserQuestProgressHelper.IsAccessedQuest(FirstStoryQuest));
+        Assert.True(TestScene.QuestProgress().IsAccessedQuest(FirstStoryQuest));
         Assert.False(view.EffectCover.ActiveSelf);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.Back, CommonHeaderPresenter.Instance!.CurrentElement);
 

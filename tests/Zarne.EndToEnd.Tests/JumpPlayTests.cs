@@ -66,7 +66,7 @@ public sealed class JumpPlayTests : IAsyncLifetime
 
         await _game.Tap(row, "its jump");
         // A kind with words asks first; the shop opens at once.
-        if (JumpTaps.Message(kind, 0) is { } question)
+        if (JumpTaps.Message(kind, 0, TestScene.QuestProgress()) is { } question)
         {
             await _game.RunUntil(() => missions.TransitionPopup is { IsOpen: true }, "the jump's question");
             Assert.Equal(question, missions.TransitionPopup!.TxtMessage.Value);
@@ -123,8 +123,8 @@ public sealed class JumpPlayTests : IAsyncLifetime
         await _game.OpenPageAsync(new AchievementRequest(CategoryType.All));
 
         // The question a mission of this quest asks, then the jump it takes once the player says yes.
-        Assert.False(string.IsNullOrEmpty(JumpTaps.Message(TransitionType.ZoqMission, questId)), what);
-        Navigator.Current.OpenPage(JumpTaps.Data(TransitionType.ZoqMission, questId, true)!);
+        Assert.False(string.IsNullOrEmpty(JumpTaps.Message(TransitionType.ZoqMission, questId, TestScene.QuestProgress())), what);
+        Navigator.Current.OpenPage(JumpTaps.Data(TransitionType.ZoqMission, questId, TestScene.QuestProgress())!);
         await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == page && !Loading.IsShown, what + ": page " + page);
         Assert.Equal(request, Visit(HomePresenter.Instance!.CurrentPage!));
     }
@@ -137,8 +137,8 @@ public sealed class JumpPlayTests : IAsyncLifetime
         int questId = today is DayOfWeek.Monday or DayOfWeek.Wednesday or DayOfWeek.Friday ? 41101 : 61101;
         await _game.OpenPageAsync(new AchievementRequest(CategoryType.All));
 
-        Assert.Contains(" - 1", JumpTaps.Message(TransitionType.ZoqMission, questId), StringComparison.Ordinal);
-        Navigator.Current.OpenPage(JumpTaps.Data(TransitionType.ZoqMission, questId, true)!);
+        Assert.Contains(" - 1", JumpTaps.Message(TransitionType.ZoqMission, questId, TestScene.QuestProgress()), StringComparison.Ordinal);
+        Navigator.Current.OpenPage(JumpTaps.Data(TransitionType.ZoqMission, questId, TestScene.QuestProgress())!);
         await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo && !Loading.IsShown, "the quest's information");
         Assert.Equal(questId, _game.Page<QuestInfoPage>().Model!.QuestId);
     }

@@ -39,7 +39,7 @@ public sealed class StoryListPlayTests
 
         var state = game.StandIn.Players.Load(Zarne.Player.LocalUser.Instance.UserID)!;
         Assert.Equal(1, state.Quests.Single(q => q.QuestId == SideStory).ClearCount);
-        Assert.True(Zarne.Player.UserQuestProgressHelper.IsClearQuest(SideStory));
+        Assert.True(TestScene.QuestProgress().IsClearQuest(SideStory));
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class StoryQuestReloadTests
         Assert.True(battleRow.IsRelease);
         Assert.True(IsMarkedNew(battleRow), "the battle the story opened is not marked new");
 
-        Assert.True(Zarne.Player.UserQuestProgressHelper.IsClearQuest(story));
+        Assert.True(TestScene.QuestProgress().IsClearQuest(story));
         var state = game.StandIn.Players.Load(Zarne.Player.LocalUser.Instance.UserID)!;
         Assert.Equal(1, state.Quests.Single(q => q.QuestId == story).ClearCount);
 

@@ -25,11 +25,11 @@ public static class TestScene
 
     /// <summary>The home services of the bed's scene; <paramref name="navigator"/> instead of the installed one.</summary>
     public static HomeServices Home(INavigator? navigator = null) => new(navigator ?? new InstalledNavigator(), () => LocalUser.Instance,
-        Shell(), HomeShell(), () => CampaignManager.Instance, HowToPlay);
+        Shell(), HomeShell(), () => CampaignManager.Instance, HowToPlay, QuestProgress());
 
     /// <summary>The services of a page over the title, which has no home shell.</summary>
     public static HomeServices OverTitle() => new(new InstalledNavigator(), () => LocalUser.Instance,
-        Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, HowToPlay);
+        Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, HowToPlay, QuestProgress());
 
     /// <summary>
     /// The quest scene's services of the bed: the installed navigator, the live cache, settings and overlays, and the
@@ -39,8 +39,12 @@ public static class TestScene
     {
         var shell = Shell();
         return new(new InstalledNavigator(), () => LocalUser.Instance, () => Zarne.Player.Settings.UserSettings.Instance, shell,
-            overlay ?? new Zarne.Quest.EngineQuestOverlay(shell), scenes ?? new Zarne.Wiring.LevelManagerQuestSwitch());
+            overlay ?? new Zarne.Quest.EngineQuestOverlay(shell), scenes ?? new Zarne.Wiring.LevelManagerQuestSwitch(), QuestProgress());
     }
+
+    /// <summary>The player's quest progress of the bed: its cache, its preferences store and its game clock, read when used.</summary>
+    public static UserQuestProgressHelper QuestProgress() =>
+        new(() => LocalUser.Instance, () => LocalPreferences.Store, () => TimeEx.NowDateTime);
 
     /// <summary>The crystal purchase's parts of the bed: the live cache, overlays, store bridge and analytics.</summary>
     public static Zarne.Home.Purchase.PurchaseServices Purchase() => new(() => LocalUser.Instance, Shell(),

@@ -21,7 +21,7 @@ public static class HomeInstaller
         services.AddScoped(sp => new HomeServices(sp.GetRequiredService<Zarne.Navigation.INavigator>(), sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(),
             sp.GetRequiredService<ShellServices>(), sp.GetRequiredService<HomeShell>(),
             sp.GetRequiredService<Func<Zarne.Home.Campaign.CampaignManager>>(),
-                sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>()));
+                sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>(), sp.GetRequiredService<Zarne.Player.UserQuestProgressHelper>()));
         var features = GameFeatures.Catalogue;
         foreach (var pageClass in features.Pages.Values) BindPage(services, pageClass);
         features.AddServices(services);

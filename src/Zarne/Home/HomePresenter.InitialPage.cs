@@ -12,7 +12,8 @@ namespace Zarne.Home;
 public sealed partial class HomePresenter
 {
     /// <summary>The first page of the scene: where a quest or the tutorial asked to come back to, otherwise the top page.</summary>
-    public static TransitionData GetInitialPage(HomeSceneRequest? request)
+    /// <param name="progress">the player's progress, which says whether an event quest is still open</param>
+    public static TransitionData GetInitialPage(HomeSceneRequest? request, UserQuestProgressHelper progress)
     {
         if (request?.BackTo is { } model)
         {
@@ -23,7 +24,7 @@ public sealed partial class HomePresenter
                 case BackToPage.AtelierConfirm:
                     return new TransitionData(new Atelier.AtelierConfirmRequest(model.value1, BackFromQuestScene: true));
                 case BackToPage.QuestSelect:
-                    return GetQuestSelectPage(model.value1);
+                    return GetQuestSelectPage(model.value1, progress);
             }
         }
         return new TransitionData(PageType.Top);
@@ -31,8 +32,9 @@ public sealed partial class HomePresenter
 
     /// <summary>The list page the quest was started from.</summary>
     /// <exception cref="UnknownContentValueException">a quest category or event kind without a list</exception>
-    public static TransitionData GetQuestSelectPage(int questId)
+    public static TransitionData GetQuestSelectPage(int questId, UserQuestProgressHelper progress)
     {
+        ArgumentNullException.ThrowIfNull(progress);
         var quest = Zarne.Master.Quest.Get(questId)
             ?? throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(Zarne.Master.Quest.quest_id), questId);
         var category = (QuestCategory)quest.quest_category;
@@ -47,7 +49,7 @@ public sealed partial class HomePresenter
                 return Back(new CharacterQuestQuestSelectRequest(Required(CharacterquestMission.GetByQuestId(questId), questId).unit_id,
                     BackFromQuestScene: true));
             case QuestCategory.Event:
-                if (!UserQuestProgressHelper.IsWithInPeriod(questId)) return new TransitionData(PageType.Top);
+                if (!progress.IsWithInPeriod(questId)) return new TransitionData(PageType.Top);
                 var eventType = UserQuestProgressHelper.GetEventQuestTypeByQuestId(questId);
                 switch (eventType)
                 {

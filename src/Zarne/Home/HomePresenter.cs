@@ -74,7 +74,7 @@ public sealed partial class HomePresenter : IDisposable
     /// </summary>
     public IObservable<Unit> OnSceneInitialized(HomeSceneRequest request)
     {
-        ChangePage(GetInitialPage(request));
+        ChangePage(GetInitialPage(request, services.QuestProgress));
         return onPagePrepareComplete.Take(1).Select(_ => Unit.Default)
             .Merge(onSwitchError.Take(1).SelectMany(Observable.Throw<Unit>))
             .Take(1);

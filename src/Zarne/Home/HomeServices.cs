@@ -19,9 +19,10 @@ public sealed class HomeServices
     /// <param name="user">the player's cache, which is remade on the way back to the title</param>
     /// <param name="campaigns">the campaigns of the loaded master data, which is reloaded under the scene</param>
     /// <param name="howToPlay">the guide presenter, made on first use</param>
+    /// <param name="questProgress">the player's progress through the quests, over the same cache</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
     public HomeServices(INavigator navigator, Func<LocalUser> user, ShellServices shell, HomeShell homeShell,
-        Func<CampaignManager> campaigns, Func<TutorialHowToPlayPresenter> howToPlay)
+        Func<CampaignManager> campaigns, Func<TutorialHowToPlayPresenter> howToPlay, UserQuestProgressHelper questProgress)
     {
         ArgumentNullException.ThrowIfNull(navigator);
         ArgumentNullException.ThrowIfNull(user);
@@ -29,12 +30,14 @@ public sealed class HomeServices
         ArgumentNullException.ThrowIfNull(homeShell);
         ArgumentNullException.ThrowIfNull(campaigns);
         ArgumentNullException.ThrowIfNull(howToPlay);
+        ArgumentNullException.ThrowIfNull(questProgress);
         Navigator = navigator;
         this.user = user;
         Shell = shell;
         HomeShell = homeShell;
         this.campaigns = campaigns;
         this.howToPlay = howToPlay;
+        QuestProgress = questProgress;
     }
 
     /// <summary>The ways to pages and other features.</summary>
@@ -42,6 +45,9 @@ public sealed class HomeServices
 
     /// <summary>The player's cache.</summary>
     public LocalUser User => user();
+
+    /// <summary>The player's quest records, access marks, periods and release conditions.</summary>
+    public UserQuestProgressHelper QuestProgress { get; }
 
     /// <summary>The loading mark, touch guard, sound and canvases.</summary>
     public ShellServices Shell { get; }

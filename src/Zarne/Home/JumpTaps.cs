@@ -1,4 +1,5 @@
 using Zarne.Navigation;
+using Zarne.Player;
 
 namespace Zarne.Home;
 
@@ -10,11 +11,12 @@ namespace Zarne.Home;
 public static class JumpTaps
 {
     /// <summary>The page jump of a pointer, or none when the table has none or refuses it.</summary>
-    public static TransitionData? Data(TransitionType type, int value, bool allowMissionTransition)
+    /// <param name="missions">the player's quest progress a quest jump is decided on; none where quest jumps are not allowed</param>
+    public static TransitionData? Data(TransitionType type, int value, UserQuestProgressHelper? missions)
     {
         try
         {
-            return TransitionManager.GetTransitionData(type, value, allowMissionTransition);
+            return TransitionManager.GetTransitionData(type, value, missions);
         }
         catch (Exception e) when (e is UnknownContentValueException or InvalidOperationException)
         {
@@ -24,11 +26,11 @@ public static class JumpTaps
     }
 
     /// <summary>The confirmation text of a mission's jump, or none for a kind without words.</summary>
-    public static string? Message(TransitionType type, int value)
+    public static string? Message(TransitionType type, int value, UserQuestProgressHelper progress)
     {
         try
         {
-            return TransitionManager.GetTransitionMessage(type, value);
+            return TransitionManager.GetTransitionMessage(type, value, progress);
         }
         catch (UnknownContentValueException e)
         {

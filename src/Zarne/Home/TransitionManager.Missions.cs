@@ -11,12 +11,12 @@ namespace Zarne.Home;
 
 public static partial class TransitionManager
 {
-    /// <summary>The confirmation text of a mission's jump.</summary>
-    public static string GetTransitionMessage(TransitionType transitionType, int transitionValue) => transitionType switch
+    /// <summary>The confirmation text of a mission's jump; a quest is named once <paramref name="progress"/> has it released.</summary>
+    public static string GetTransitionMessage(TransitionType transitionType, int transitionValue, UserQuestProgressHelper progress) => transitionType switch
     {
         TransitionType.None => string.Empty,
         TransitionType.ZoqMission => transitionValue != 0 && Zarne.Master.Quest.Get(transitionValue) is { } quest
-            && UserQuestProgressHelper.CheckIsRelease(transitionValue)
+            && progress.CheckIsRelease(transitionValue)
             && TargetQuestName(quest) is { } name
             ? WordManager.GetWordFormat("achieve_msg_to_target_quest", name)
             : WordManager.GetWord("achieve_msg_to_quest"),
@@ -50,22 +50,24 @@ public static partial class TransitionManager
     /// The list page where a quest can be played, or the quest selection top when it cannot be
     /// reached now (no quest, not released, events locked or over).
     /// </summary>
+    /// <param name="progress">the player's progress: the event lock, the event's period and the quest's release</param>
     /// <exception cref="UnknownContentValueException">a story quest of a kind without a list page</exception>
-    public static TransitionData GetMissionTransition(int questId)
+    public static TransitionData GetMissionTransition(int questId, UserQuestProgressHelper progress)
     {
+        ArgumentNullException.ThrowIfNull(progress);
         var top = Jump(new QuestSelectTopRequest());
         if (questId == 0 || Zarne.Master.Quest.Get(questId) is not { } quest) return top;
         var category = (QuestCategory)quest.quest_category;
         var mini = EventMiniMission.GetByQuestId(questId);
         if (category == QuestCategory.Event)
         {
-            if (!LockUnlock.IsUnlockEvent(LocalUser.Instance)) return top;
+            if (!progress.IsUnlockEvent()) return top;
             var map = EventMapQuest.GetByQuestId(questId);
             var story = EventAdv.GetByQuestId(questId);
             if (map is not null || story is not null || mini is not null)
             {
                 var eventId = mini?.event_id ?? story?.event_id ?? map?.event_id ?? 0;
-                if (Event.Get(eventId) is not { } row || !TimeEx.IsWithInPeriod(row.start_at, row.end_at)) return top;
+                if (Event.Get(eventId) is not { } row || !progress.IsWithInPeriod(row.start_at, row.end_at)) return top;
                 if (mini is null)
                 {
                     return map is not null
@@ -74,7 +76,7 @@ public static partial class TransitionManager
                 }
             }
         }
-        if (!UserQuestProgressHelper.CheckIsRelease(questId)) return top;
+        if (!progress.CheckIsRelease(questId)) return top;
         return (QuestType)quest.quest_type switch
         {
             QuestType.Battle => Jump(new QuestInfoRequest(questId)),

@@ -1,5 +1,6 @@
 using Zarne.Home.QuestSelect;
 using Zarne.Player.Models;
+using QuestProgress = Zarne.Player.UserQuestProgressHelper;
 
 namespace Zarne.Home;
 
@@ -9,11 +10,12 @@ public static partial class TransitionManager
     public const string QuestJumpNotAllowed = "この画面でのクエストへの遷移は対応していません";
 
     /// <summary>The jump of a pointer, or none; a quest pointer where quest jumps are not allowed is an error.</summary>
-    public static TransitionData? GetTransitionData(TransitionType transitionType, int transitionValue, bool allowMissionTransition) => transitionType switch
+    /// <param name="missions">the player's quest progress a quest jump is decided on; none where quest jumps are not allowed</param>
+    public static TransitionData? GetTransitionData(TransitionType transitionType, int transitionValue, QuestProgress? missions) => transitionType switch
     {
         TransitionType.None => null,
-        TransitionType.ZoqMission when !allowMissionTransition => throw new InvalidOperationException(QuestJumpNotAllowed),
-        TransitionType.ZoqMission => GetMissionTransition(transitionValue),
+        TransitionType.ZoqMission when missions is null => throw new InvalidOperationException(QuestJumpNotAllowed),
+        TransitionType.ZoqMission => GetMissionTransition(transitionValue, missions),
         TransitionType.CharacterList => Jump(PageType.UnitList),
         TransitionType.Gacha => Jump(new Gacha.GachaListRequest(transitionValue)),
         TransitionType.WeaponCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Weapon)),

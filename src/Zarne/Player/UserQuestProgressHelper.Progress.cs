@@ -3,47 +3,47 @@ using Zarne.Player.Models;
 
 namespace Zarne.Player;
 
-public static partial class UserQuestProgressHelper
+public sealed partial class UserQuestProgressHelper
 {
-    private static UserQuestModel? Record(int questId) => LocalUser.Instance.UserQuestList.GetValueOrDefault(questId);
+    private UserQuestModel? Record(int questId) => User.UserQuestList.GetValueOrDefault(questId);
 
-    public static bool IsClearQuest(int questId) => Record(questId) is { ClearCount: > 0 };
+    public bool IsClearQuest(int questId) => Record(questId) is { ClearCount: > 0 };
 
-    public static bool IsClearQuests(IEnumerable<int> questIds) => questIds.All(IsClearQuest);
+    public bool IsClearQuests(IEnumerable<int> questIds) => questIds.All(IsClearQuest);
 
     /// <summary>A story is complete once cleared; any other quest when all three missions are achieved.</summary>
-    public static bool IsCompleteQuest(int questId)
+    public bool IsCompleteQuest(int questId)
     {
         if (Zarne.Master.Quest.Get(questId) is { quest_type: (int)QuestType.Story }) return IsClearQuest(questId);
         return Record(questId) is { StarCount: 3 };
     }
 
-    public static bool IsCompleteQuests(IEnumerable<int> questIds) => questIds.All(IsCompleteQuest);
+    public bool IsCompleteQuests(IEnumerable<int> questIds) => questIds.All(IsCompleteQuest);
 
-    public static int GetQuestStarCount(int questId) => Record(questId)?.StarCount ?? 0;
+    public int GetQuestStarCount(int questId) => Record(questId)?.StarCount ?? 0;
 
-    public static bool[] GetQuestStar(int questId) => Record(questId) is { } r
+    public bool[] GetQuestStar(int questId) => Record(questId) is { } r
         ? [r.IsClearMission1, r.IsClearMission2, r.IsClearMission3]
         : [false, false, false];
 
-    public static int GetQuestClearCount(int questId) => Record(questId)?.ClearCount ?? 0;
+    public int GetQuestClearCount(int questId) => Record(questId)?.ClearCount ?? 0;
 
-    public static int GetQuestMaxRank(int questId) => Record(questId)?.Rank ?? 0;
+    public int GetQuestMaxRank(int questId) => Record(questId)?.Rank ?? 0;
 
     private static string AccessKey(int questId) =>
         string.Format(CultureInfo.InvariantCulture, Constants.PREFS_KEY_QUEST_ACCESSED, questId);
 
     /// <summary>Whether the quest was tapped on this device.</summary>
-    public static bool IsAccessedQuest(int questId) => LocalPreferences.Store.GetInt(AccessKey(questId)) != 0;
+    public bool IsAccessedQuest(int questId) => preferences().GetInt(AccessKey(questId)) != 0;
 
-    public static void SetFlagQuestAccess(int questId) => LocalPreferences.Store.SetInt(AccessKey(questId), 1);
+    public void SetFlagQuestAccess(int questId) => preferences().SetInt(AccessKey(questId), 1);
 
     /// <summary>Whether every quest named in the quest's unlock list is cleared; false without a quest row.</summary>
-    public static bool IsClearedAllPremiseUnlockQuests(int questId) =>
+    public bool IsClearedAllPremiseUnlockQuests(int questId) =>
         Zarne.Master.Quest.Get(questId) is { } quest && IsClearQuests(quest.UnlockQuestIds);
 
     /// <summary>Whether the quest is listed at all: in its period with its premises cleared (and its unit owned for a character quest).</summary>
-    public static bool CheckIsView(int questId)
+    public bool CheckIsView(int questId)
     {
         var quest = Zarne.Master.Quest.Get(questId);
         if (quest is null) return false;
@@ -52,21 +52,24 @@ public static partial class UserQuestProgressHelper
         if (quest.quest_category != (int)QuestCategory.Character) return inPeriod && premises;
         // A character quest without its mission row names no unit the player could own.
         var mission = Zarne.Master.CharacterquestMission.GetByQuestId(questId);
-        return inPeriod && premises && mission is not null && LocalUser.Instance.IsHaveUnit(mission.unit_id);
+        return inPeriod && premises && mission is not null && User.IsHaveUnit(mission.unit_id);
     }
 
     /// <summary>Whether the quest can be played now: viewable and every release condition met.</summary>
-    public static bool CheckIsRelease(int questId)
+    public bool CheckIsRelease(int questId)
     {
         if (!CheckIsView(questId)) return false;
         var conditions = Zarne.Master.QuestReleaseCondition.Gets(questId);
         return conditions.Count == 0 || CheckReleaseConditions(conditions).All(c => c.IsMet);
     }
 
+    /// <summary>Whether the player has opened the event quests: the story quest that unlocks them is cleared.</summary>
+    public bool IsUnlockEvent() => LockUnlock.IsUnlockEvent(User);
+
     /// <summary>Whether a drop or mission reward of the quest is a recipe the player does not hold, whatever its term.</summary>
-    public static bool IsUnacquiredRecipeExist(int questId)
+    public bool IsUnacquiredRecipeExist(int questId)
     {
-        bool Lacking(int type, int id) => type == (int)ResourceType.Recipe && LocalUser.Instance.FindRecipeIgnoreTerm(id) is null;
+        bool Lacking(int type, int id) => type == (int)ResourceType.Recipe && User.FindRecipeIgnoreTerm(id) is null;
         foreach (var rank in Zarne.Master.QuestRank.Gets(questId))
         {
             if (Zarne.Master.Drop.GetsByDropGroupId(rank.drop_group_id).Any(d => Lacking(d.resource_type, d.resource_id))) return true;

@@ -4,7 +4,7 @@ using Zarne.Player.Models;
 
 namespace Zarne.Player;
 
-public static partial class UserQuestProgressHelper
+public sealed partial class UserQuestProgressHelper
 {
     /// <summary>
     /// The display name of a quest: story, chapter or place, and the number of a battle or the title

@@ -3,7 +3,7 @@ using Zarne.Player.Models;
 
 namespace Zarne.Player;
 
-public static partial class UserQuestProgressHelper
+public sealed partial class UserQuestProgressHelper
 {
     /// <summary>
     /// The two header lines of a battle quest: its story (or unit, or event) and its chapter (or place)

@@ -3,15 +3,15 @@ using Zarne.Player.Models;
 
 namespace Zarne.Player;
 
-public static partial class UserQuestProgressHelper
+public sealed partial class UserQuestProgressHelper
 {
     /// <summary>Each condition with whether it holds, in the given order.</summary>
     /// <exception cref="UnknownContentValueException">a condition type this client does not know</exception>
-    public static List<(QuestReleaseCondition Condition, bool IsMet)> CheckReleaseConditions(IEnumerable<QuestReleaseCondition> conditions) =>
+    public List<(QuestReleaseCondition Condition, bool IsMet)> CheckReleaseConditions(IEnumerable<QuestReleaseCondition> conditions) =>
         conditions.Select(c => (c, IsMet(c))).ToList();
 
     /// <summary>The texts of the unmet conditions by condition type, one per line; empty when all hold or there are none.</summary>
-    public static string GetUnreleasedReason(int questId)
+    public string GetUnreleasedReason(int questId)
     {
         var conditions = QuestReleaseCondition.Gets(questId);
         if (conditions.Count == 0) return string.Empty;
@@ -20,9 +20,9 @@ public static partial class UserQuestProgressHelper
         return string.Join("\n", unmet.Select(ReasonText));
     }
 
-    private static bool IsMet(QuestReleaseCondition c)
+    private bool IsMet(QuestReleaseCondition c)
     {
-        var user = LocalUser.Instance;
+        var user = User;
         return (QuestReleaseConditionType)c.condition_type switch
         {
             QuestReleaseConditionType.TargetQuestClearCount => GetQuestClearCount(c.target_id) >= c.count,
@@ -42,8 +42,8 @@ public static partial class UserQuestProgressHelper
     }
 
     // Sheet 1 counts only when both the master board and the player's sheet exist.
-    private static UserBoardModel? FirstSheet(int unitId) =>
-        Board.Get(unitId, 1) is null ? null : LocalUser.Instance.FindBoard(unitId, 1);
+    private UserBoardModel? FirstSheet(int unitId) =>
+        Board.Get(unitId, 1) is null ? null : User.FindBoard(unitId, 1);
 
     private static string ReasonText(QuestReleaseCondition c)
     {

@@ -35,6 +35,9 @@ public static class LiveSceneParts
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<Zarne.Engine.Platform.IPreferences>>(_ => () => LocalPreferences.Store);
+        // the player's quest progress over the same cache and preferences, on the game clock
+        services.TryAddSingleton(s => new UserQuestProgressHelper(s.GetRequiredService<Func<LocalUser>>(),
+            s.GetRequiredService<Func<Zarne.Engine.Platform.IPreferences>>(), () => TimeEx.NowDateTime));
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton(s => TutorialServices.From(s));
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(s =>

@@ -15,7 +15,7 @@ public sealed class ContentFaultTextsTests
         { "a worker other than stamina", () => { using var user = new LocalUser(); user.Update(new TUserWorker { WorkerType = 2 }); },
             "対応していないworkerType 2", "t_user_worker.worker_type = 2" },
         { "a release condition of no kind",
-            () => UserQuestProgressHelper.CheckReleaseConditions([new Zarne.Master.QuestReleaseCondition { condition_type = 7 }]),
+            () => Zarne.TestSupport.TestScene.QuestProgress().CheckReleaseConditions([new Zarne.Master.QuestReleaseCondition { condition_type = 7 }]),
             "実装していないタイプ 7", "QuestReleaseCondition.condition_type = 7" },
         { "a quest mission of no category", () => QuestMissionCalculator.IsSuccess(new ScoreEvent(), new Zarne.Master.QuestMission { mission_category = 12 }),
             "定義されていないCategory = 12", "QuestMission.mission_category = 12" },

@@ -16,7 +16,7 @@ public sealed class HomeSceneContractTests
         typeof(Func<CampaignManager>), typeof(Func<TutorialHowToPlayPresenter>), typeof(HomeServices), typeof(GachaModelProvider),
         typeof(Func<AttributionManager>),
         typeof(Func<Zarne.Player.Settings.UserSettings>), typeof(Zarne.Quest.IQuestOverlay), typeof(Zarne.Quest.IQuestSceneSwitch),
-        typeof(IRandom), typeof(IPopups), typeof(Func<Zarne.Engine.Platform.IPreferences>),
+        typeof(IRandom), typeof(IPopups), typeof(Func<Zarne.Engine.Platform.IPreferences>), typeof(UserQuestProgressHelper),
     ];
 
     [Theory]
@@ -33,24 +33,28 @@ public sealed class HomeSceneContractTests
     {
         var shell = TestSupport.TestScene.Shell();
         var navigator = new Navigator();
+        var progress = TestSupport.TestScene.QuestProgress();
         var cases = new (string Name, Func<HomeServices> Make)[]
         {
             ("navigator", () => new HomeServices(null!, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
-                TestSupport.TestScene.HowToPlay)),
+                TestSupport.TestScene.HowToPlay, progress)),
             ("user", () => new HomeServices(navigator, null!, shell, new HomeShell(), () => CampaignManager.Instance,
-                TestSupport.TestScene.HowToPlay)),
+                TestSupport.TestScene.HowToPlay, progress)),
             ("shell", () => new HomeServices(navigator, () => LocalUser.Instance, null!, new HomeShell(), () => CampaignManager.Instance,
-                TestSupport.TestScene.HowToPlay)),
+                TestSupport.TestScene.HowToPlay, progress)),
             ("homeShell", () => new HomeServices(navigator, () => LocalUser.Instance, shell, null!, () => CampaignManager.Instance,
-                TestSupport.TestScene.HowToPlay)),
+                TestSupport.TestScene.HowToPlay, progress)),
             ("campaigns", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), null!,
-                TestSupport.TestScene.HowToPlay)),
-            ("howToPlay", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, null!)),
+                TestSupport.TestScene.HowToPlay, progress)),
+            ("howToPlay", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, null!,
+                progress)),
+            ("questProgress", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
+                TestSupport.TestScene.HowToPlay, null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
 
         var unattached = new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
-            TestSupport.TestScene.HowToPlay);
+            TestSupport.TestScene.HowToPlay, progress);
         Assert.Contains("Header", Assert.Throws<InvalidOperationException>(() => unattached.Header).Message, StringComparison.Ordinal);
         Assert.Contains("Background", Assert.Throws<InvalidOperationException>(() => unattached.Background).Message, StringComparison.Ordinal);
         Assert.Null(HomeShell.None().Header);

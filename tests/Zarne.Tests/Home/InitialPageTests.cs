@@ -63,7 +63,7 @@ public sealed class InitialPageTests : IDisposable
     [MemberData(nameof(QuestLists))]
     public void After_a_quest_the_list_it_was_started_from_opens_and_an_ended_event_opens_the_top(int questId, PageType page, PageRequest? request)
     {
-        var jump = HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, questId));
+        var jump = HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, questId), _player.Progress);
         Assert.Equal(page, jump.pageType);
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
@@ -79,25 +79,25 @@ public sealed class InitialPageTests : IDisposable
     [Fact]
     public void The_tutorial_lottery_and_the_crafting_confirmation_open_from_their_models()
     {
-        var gacha = HomePresenter.GetInitialPage(From(BackToPage.TutorialGacha, 0));
+        var gacha = HomePresenter.GetInitialPage(From(BackToPage.TutorialGacha, 0), _player.Progress);
         Assert.Equal(PageType.TutorialGacha, gacha.pageType);
         Assert.True(RequestValues.IsPlain(gacha.Request));
 
-        var atelier = HomePresenter.GetInitialPage(From(BackToPage.AtelierConfirm, 77));
+        var atelier = HomePresenter.GetInitialPage(From(BackToPage.AtelierConfirm, 77), _player.Progress);
         Assert.Equal(new Zarne.Home.Atelier.AtelierConfirmRequest(77, BackFromQuestScene: true), atelier.Request);
     }
 
     [Fact]
     public void Without_a_model_the_top_page_opens()
     {
-        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(null).pageType);
-        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(new HomeSceneRequest()).pageType);
+        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(null, _player.Progress).pageType);
+        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(new HomeSceneRequest(), _player.Progress).pageType);
     }
 
     [Fact]
     public void A_quest_of_a_category_without_a_list_or_without_a_master_row_is_not_implemented()
     {
-        Assert.Throws<UnknownContentValueException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 901)));
-        Assert.Throws<UnknownContentValueException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 999)));
+        Assert.Throws<UnknownContentValueException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 901), _player.Progress));
+        Assert.Throws<UnknownContentValueException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 999), _player.Progress));
     }
 }

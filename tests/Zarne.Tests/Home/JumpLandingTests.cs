@@ -70,7 +70,7 @@ public sealed class JumpLandingTests : IDisposable
                 Navigator.Current.OpenPage(TransitionManager.CampaignTransition(kind)!);
                 break;
             case Source.Mission:
-                Navigator.Current.OpenPage(TransitionManager.GetTransitionData(kind, value, allowMissionTransition: true)!);
+                Navigator.Current.OpenPage(TransitionManager.GetTransitionData(kind, value, missions: _player.Progress)!);
                 break;
         }
         _bed.RunUntilIdle("the jump to " + page);

@@ -35,6 +35,9 @@ internal sealed class PlayerFixture : IDisposable
     public GameClockFixture Clock { get; }
     public LocalUser User => LocalUser.Instance;
 
+    /// <summary>The quest progress over this cache, the preferences store the test set and the fake clock.</summary>
+    public UserQuestProgressHelper Progress { get; } = Zarne.TestSupport.TestScene.QuestProgress();
+
     public static void Install<TRow, TCache>(MasterTables tables, MasterTable<TRow, TCache> table, params TRow[] rows)
         where TRow : class where TCache : TableCache<TRow> =>
         tables.Replace(table, table.Build(rows));

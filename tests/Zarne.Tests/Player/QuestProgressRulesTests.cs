@@ -89,10 +89,10 @@ public sealed class QuestProgressRulesTests : IDisposable
     public void Clear_complete_and_stars_come_from_the_record(string _, TUserQuest[] records, int quest, bool clear, bool complete, int stars)
     {
         _player.User.Update(records);
-        Assert.Equal(clear, UserQuestProgressHelper.IsClearQuest(quest));
-        Assert.Equal(complete, UserQuestProgressHelper.IsCompleteQuest(quest));
-        Assert.Equal(stars, UserQuestProgressHelper.GetQuestStar(quest).Count(s => s));
-        Assert.True(UserQuestProgressHelper.IsClearQuests([]));
+        Assert.Equal(clear, _player.Progress.IsClearQuest(quest));
+        Assert.Equal(complete, _player.Progress.IsCompleteQuest(quest));
+        Assert.Equal(stars, _player.Progress.GetQuestStar(quest).Count(s => s));
+        Assert.True(_player.Progress.IsClearQuests([]));
     }
 
     public static TheoryData<string, int[], int, bool, bool> ViewAndRelease => new()
@@ -112,28 +112,28 @@ public sealed class QuestProgressRulesTests : IDisposable
     public void View_needs_period_and_premises_and_release_also_the_conditions(string _, int[] cleared, int quest, bool view, bool release)
     {
         _player.User.Update(cleared.Select(id => Record(id, 1)));
-        Assert.Equal(view, UserQuestProgressHelper.CheckIsView(quest));
-        Assert.Equal(release, UserQuestProgressHelper.CheckIsRelease(quest));
+        Assert.Equal(view, _player.Progress.CheckIsView(quest));
+        Assert.Equal(release, _player.Progress.CheckIsRelease(quest));
     }
 
     [Fact]
     public void A_character_quest_is_viewable_once_its_unit_is_owned()
     {
         _player.User.Update([PlayerFixture.UnitRecord(11)]);
-        Assert.True(UserQuestProgressHelper.CheckIsRelease(CharaQuest));
+        Assert.True(_player.Progress.CheckIsRelease(CharaQuest));
     }
 
     [Fact]
     public void Unmet_conditions_are_worded_by_type_one_per_line_and_vanish_once_met()
     {
-        var reason = UserQuestProgressHelper.GetUnreleasedReason(Locked);
+        var reason = _player.Progress.GetUnreleasedReason(Locked);
         Assert.Equal(WordManager.GetWordFormat("quest_release_condition_type_3", "疾風", "ミナ") + "\n"
             + WordManager.GetWordFormat("quest_release_condition_type_10", "メインストーリー - 第1章 - 2", "A"), reason);
 
         _player.User.Update([PlayerFixture.UnitRecord(12)]);
         _player.User.Update([Record(Battle, 1, rank: 5)]);
-        Assert.Equal(string.Empty, UserQuestProgressHelper.GetUnreleasedReason(Locked));
-        Assert.Equal(string.Empty, UserQuestProgressHelper.GetUnreleasedReason(Story));
+        Assert.Equal(string.Empty, _player.Progress.GetUnreleasedReason(Locked));
+        Assert.Equal(string.Empty, _player.Progress.GetUnreleasedReason(Story));
     }
 
     public static TheoryData<QuestReleaseConditionType, int, int, bool> Conditions => new()
@@ -166,7 +166,7 @@ public sealed class QuestProgressRulesTests : IDisposable
         _player.User.Update([PlayerFixture.UnitRecord(11, lv: 10)]);
         _player.User.Update([Record(Battle, 2, 1, 0, 0, rank: 3), Record(Story, 1)]);
         _player.User.Update([new TUserCount { CountType = 2, TargetId = 7, Count = 5 }, new TUserCount { CountType = 1, TargetId = 8, Count = 3 }]);
-        var result = UserQuestProgressHelper.CheckReleaseConditions([C(1, type, target, count)]);
+        var result = _player.Progress.CheckReleaseConditions([C(1, type, target, count)]);
         Assert.Equal(met, Assert.Single(result).IsMet);
     }
 
@@ -174,7 +174,7 @@ public sealed class QuestProgressRulesTests : IDisposable
     public void An_unknown_condition_type_is_refused_by_name()
     {
         var error = Assert.Throws<UnknownContentValueException>(() =>
-            UserQuestProgressHelper.CheckReleaseConditions([new QuestReleaseCondition { condition_type = 7 }]));
+            _player.Progress.CheckReleaseConditions([new QuestReleaseCondition { condition_type = 7 }]));
         Assert.Equal(("QuestReleaseCondition", "condition_type", "実装していないタイプ 7"), (error.Table, error.Column, error.Message));
     }
 
@@ -240,16 +240,51 @@ public sealed class QuestProgressRulesTests : IDisposable
     public void A_recipe_drop_or_reward_the_player_lacks_is_reported(int[] held, int quest, bool expected)
     {
         _player.User.Update(held.Select(id => new TUserRecipe { RecipeId = id }));
-        Assert.Equal(expected, UserQuestProgressHelper.IsUnacquiredRecipeExist(quest));
+        Assert.Equal(expected, _player.Progress.IsUnacquiredRecipeExist(quest));
     }
 
     [Fact]
     public void The_accessed_mark_is_kept_per_quest_on_the_device()
     {
-        Assert.False(UserQuestProgressHelper.IsAccessedQuest(Battle));
-        UserQuestProgressHelper.SetFlagQuestAccess(Battle);
-        Assert.True(UserQuestProgressHelper.IsAccessedQuest(Battle));
-        Assert.False(UserQuestProgressHelper.IsAccessedQuest(Story));
+        Assert.False(_player.Progress.IsAccessedQuest(Battle));
+        _player.Progress.SetFlagQuestAccess(Battle);
+        Assert.True(_player.Progress.IsAccessedQuest(Battle));
+        Assert.False(_player.Progress.IsAccessedQuest(Story));
         Assert.Equal(1, LocalPreferences.Store.GetInt("Zarne_QuestAccessed_101"));
+    }
+
+    [Fact]
+    public void The_progress_reads_the_cache_the_preferences_and_the_clock_it_was_given_not_the_live_ones()
+    {
+        using var other = new LocalUser();
+        other.Update([Record(Story, 1)]);
+        var marks = new MemoryPreferences();
+        var progress = new UserQuestProgressHelper(() => other, () => marks, () => PlayerFixture.Now.AddDays(-1));
+
+        // the other player's cleared story opens the battle after it; the live cache has cleared nothing
+        Assert.True(progress.IsClearQuest(Story));
+        Assert.True(progress.CheckIsRelease(Battle));
+        Assert.False(_player.Progress.CheckIsRelease(Battle));
+        // a day before the live clock's now, the quest that ends at now is still in its period
+        Assert.True(progress.IsWithInPeriod(Ended));
+        Assert.False(_player.Progress.IsWithInPeriod(Ended));
+        progress.SetFlagQuestAccess(Battle);
+        Assert.True(progress.IsAccessedQuest(Battle));
+        Assert.False(_player.Progress.IsAccessedQuest(Battle));
+    }
+
+    [Fact]
+    public void The_progress_refuses_a_missing_part_by_name()
+    {
+        Func<LocalUser> user = () => _player.User;
+        Func<Zarne.Engine.Platform.IPreferences> marks = () => LocalPreferences.Store;
+        Func<DateTime> now = () => PlayerFixture.Now;
+        var cases = new (string Name, Func<UserQuestProgressHelper> Make)[]
+        {
+            ("user", () => new UserQuestProgressHelper(null!, marks, now)),
+            ("preferences", () => new UserQuestProgressHelper(user, null!, now)),
+            ("now", () => new UserQuestProgressHelper(user, marks, null!)),
+        };
+        foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
     }
 }

@@ -154,9 +154,9 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
             Navigator.OpenCrystalPurchase();
             return;
         }
-        if (JumpTaps.Message(mission.TransitionType, mission.TransitionValue) is not { } message)
+        if (JumpTaps.Message(mission.TransitionType, mission.TransitionValue, Services.QuestProgress) is not { } message)
         {
-            if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } direct) Navigator.OpenPage(direct);
+            if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, Services.QuestProgress) is { } direct) Navigator.OpenPage(direct);
             return;
         }
         if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create(Popups);
@@ -164,7 +164,7 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
             () =>
             {
                 Popups.CloseLatest();
-                if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } jump)
+                if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, Services.QuestProgress) is { } jump)
                     Navigator.OpenPage(jump);
             },
             () => Popups.CloseLatest());

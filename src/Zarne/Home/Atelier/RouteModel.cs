@@ -14,10 +14,14 @@ public sealed class RouteModel : IDisposable
     private const int BattleQuest = 1;
     private readonly Dictionary<int, IReadOnlyList<RouteQuestDTO>> cache = new();
     private readonly LocalUser user;
+    private readonly UserQuestProgressHelper progress;
 
-    public RouteModel(LocalUser user, int recipeId)
+    public RouteModel(LocalUser user, int recipeId, UserQuestProgressHelper progress)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(progress);
         this.user = user;
+        this.progress = progress;
         Update(recipeId);
     }
 
@@ -44,7 +48,7 @@ public sealed class RouteModel : IDisposable
     /// <summary>The quests of the selected material in <paramref name="category"/> the player may see and has cleared.</summary>
     public IReadOnlyList<RouteQuestDTO> displayRoute(QuestCategory category) =>
         RouteOf(SelectedResourceId.Value)
-            .Where(q => q.questCategory == (int)category && UserQuestProgressHelper.CheckIsView(q.questId) && UserQuestProgressHelper.IsClearQuest(q.questId))
+            .Where(q => q.questCategory == (int)category && progress.CheckIsView(q.questId) && progress.IsClearQuest(q.questId))
             .ToList();
 
     /// <summary>The battle quests that drop the material, each once, in the order of the rank table; kept per material.</summary>

@@ -18,7 +18,7 @@ public sealed class RoutePresenter(HomeServices services) : IDisposable
 
     public void Open(int recipeId)
     {
-        if (Model is null) Model = new RouteModel(services.User, recipeId);
+        if (Model is null) Model = new RouteModel(services.User, recipeId, services.QuestProgress);
         else Model.Update(recipeId);
         if (popup is not { IsDestroyed: false })
         {

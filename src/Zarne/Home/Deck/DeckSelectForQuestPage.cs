@@ -109,7 +109,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
     public void StartChain()
     {
         var m = QuestModel!;
-        if (!UserQuestProgressHelper.IsWithInPeriod(m.QuestID))
+        if (!Services.QuestProgress.IsWithInPeriod(m.QuestID))
         {
             OpenOutOfTermPopup();
             return;

@@ -19,6 +19,6 @@ public sealed class InfoRegistration : IFeatureRegistration
         var sp = owner.Services;
         return new HomeServices(owner.Navigator, sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(), sp.GetRequiredService<ShellServices>(),
             HomeShell.None(), sp.GetRequiredService<Func<Zarne.Home.Campaign.CampaignManager>>(),
-            sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>());
+            sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>(), sp.GetRequiredService<Zarne.Player.UserQuestProgressHelper>());
     }
 }

@@ -19,10 +19,14 @@ public sealed class QuestBookModel
         (ResourceType.Item, null), (ResourceType.Recipe, true), (ResourceType.Emblem, true),
     ];
 
-    /// <summary>The book of <paramref name="questId"/>; <paramref name="user"/> says which drops are already held.</summary>
-    public QuestBookModel(int questId, LocalUser user)
+    /// <summary>
+    /// The book of <paramref name="questId"/>; <paramref name="user"/> says which drops are already held and
+    /// <paramref name="progress"/> whether the mission rewards were received.
+    /// </summary>
+    public QuestBookModel(int questId, LocalUser user, UserQuestProgressHelper progress)
     {
         ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(progress);
         var gimmicks = new List<int>();
         var groups = new List<int>();
         foreach (var wave in QuestWave.Gets(questId))
@@ -53,7 +57,7 @@ public sealed class QuestBookModel
         Drops = DropOrder.SelectMany(slot => drops.Where(d => d.resourceType == slot.Type && (slot.Held is null || slot.Held == d.alreadyHave)))
             .Distinct().ToList();
 
-        var received = UserQuestProgressHelper.IsCompleteQuest(questId);
+        var received = progress.IsCompleteQuest(questId);
         var rewards = QuestMissionReward.Gets(questId);
         Rewards = rewards.Where(r => r.resource_type == (int)ResourceType.Crystal)
             .Concat(rewards.Where(r => r.resource_type != (int)ResourceType.Crystal))

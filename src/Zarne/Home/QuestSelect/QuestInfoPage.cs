@@ -27,7 +27,8 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
     protected override IObservable<Unit> Prepare(QuestInfoRequest request)
     {
         model?.Dispose();
-        model = new QuestInfoModel(request.QuestId, request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, request.QuestId), Services.User);
+        model = new QuestInfoModel(request.QuestId, request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, request.QuestId), Services.User,
+            Services.QuestProgress);
         return base.Prepare(request);
     }
 

@@ -20,7 +20,7 @@ public abstract class QuestSelectPageBase<TRequest> : PageBase<TRequest>, IQuest
     /// <summary>The token of the running story, empty when none runs.</summary>
     public string QuestStartToken => story.Token;
 
-    public virtual void OnClickQuest(int questId) => QuestTap.Open(questId, r => Navigator.OpenPage(r), StartADV);
+    public virtual void OnClickQuest(int questId) => QuestTap.Open(questId, r => Navigator.OpenPage(r), StartADV, Services.QuestProgress);
 
     /// <summary>Plays a story quest over the list: start request, scene, then the clear request.</summary>
     protected void StartADV(int questId) => story.Start(questId);

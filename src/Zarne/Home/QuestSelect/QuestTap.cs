@@ -7,13 +7,15 @@ public static class QuestTap
 {
     public const string QuestTypeNotHandledMessage = "指定のクエストタイプに対する処理がありません ";
 
-    public static void Open(int questId, Action<PageRequest> openPage, Action<int> playStory)
+    /// <param name="progress">where the tap is marked, so the row loses its new mark</param>
+    public static void Open(int questId, Action<PageRequest> openPage, Action<int> playStory, Zarne.Player.UserQuestProgressHelper progress)
     {
+        ArgumentNullException.ThrowIfNull(progress);
         ArgumentNullException.ThrowIfNull(openPage);
         ArgumentNullException.ThrowIfNull(playStory);
         var quest = Zarne.Master.Quest.Get(questId);
         // Marked before the page changes, so going back shows the row without its new mark.
-        Zarne.Player.UserQuestProgressHelper.SetFlagQuestAccess(questId);
+        progress.SetFlagQuestAccess(questId);
         switch (quest?.quest_type)
         {
             case (int)QuestType.Battle:

@@ -121,7 +121,7 @@ public sealed class HeaderBanners : MonoBehaviour
             navigator.OpenCrystalPurchase();
             return;
         }
-        if (JumpTaps.Data((TransitionType)data.TransitionId, data.TransitionValue, false) is not { } jump) return;
+        if (JumpTaps.Data((TransitionType)data.TransitionId, data.TransitionValue, missions: null) is not { } jump) return;
         jump.byAccordionMenu = true;
         navigator.OpenPage(jump);
     }

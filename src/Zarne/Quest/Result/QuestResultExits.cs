@@ -129,7 +129,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
 
     private void RetryCheck()
     {
-        if (UserQuestProgressHelper.IsWithInPeriod(model.QuestId))
+        if (model.Services.QuestProgress.IsWithInPeriod(model.QuestId))
         {
             model.Services.Shell.Popups.CloseLatest();
             JudgeCondition.JudgeHaveResource(model.Services.User, model.Services.Navigator, model.Services.Shell.Popups,

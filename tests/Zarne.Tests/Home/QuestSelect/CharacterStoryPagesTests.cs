@@ -163,7 +163,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
     public void Returning_from_a_character_quest_opens_its_units_list_and_back_leads_through_the_units_the_centred_carousel_and_the_top()
     {
         // The page the home scene opens after the quest, with the parameters it gives.
-        var back = HomePresenter.GetQuestSelectPage(2101);
+        var back = HomePresenter.GetQuestSelectPage(2101, _player.Progress);
         Assert.Equal(PageType.CharacterQuestQuestSelect, back.pageType);
         BackManager.Clear();
         _bed.Go(back.Request, registerToBackStack: false);

@@ -111,7 +111,7 @@ public sealed class MainStoryPagesTests : IDisposable
         Assert.Equal(0, LocalPreferences.Store.GetInt("Zarne_AF_ClearMainquestChapter_2"));
 
         _player.User.Update([Cleared(102, allStars: true)]);
-        UserQuestProgressHelper.SetFlagQuestAccess(201);
+        _player.Progress.SetFlagQuestAccess(201);
         _bed.Go(PageType.QuestSelectTop);
         OpenChapters();
         Assert.Equal((false, false, true), shown[2].Marks);
@@ -135,7 +135,7 @@ public sealed class MainStoryPagesTests : IDisposable
         var locked = (BattleQuestButton)list.Buttons[1];
         Assert.True(locked.grayoutRoot.ActiveSelf);
         Assert.True(locked.lockIcon.ActiveSelf);
-        Assert.Equal(UserQuestProgressHelper.GetUnreleasedReason(102), locked.txtReleaseConditions.Value);
+        Assert.Equal(_player.Progress.GetUnreleasedReason(102), locked.txtReleaseConditions.Value);
         Assert.NotEqual(string.Empty, locked.txtReleaseConditions.Value);
         Assert.False(list.Buttons[0].grayoutRoot.ActiveSelf);
         Assert.Equal("5", ((BattleQuestButton)list.Buttons[0]).txtAmount.Value);
@@ -157,7 +157,7 @@ public sealed class MainStoryPagesTests : IDisposable
         _bed.RunUntilIdle("the quest information");
         Assert.Equal(PageType.QuestInfo, _bed.Current);
         Assert.Equal(101, Assert.IsType<QuestInfoRequest>(_info.OpenedRequests[^1]).QuestId);
-        Assert.True(UserQuestProgressHelper.IsAccessedQuest(101));
+        Assert.True(_player.Progress.IsAccessedQuest(101));
         Assert.Equal(PageType.MainQuestQuestSelect, BackManager.Entries[0].PageType);
         var entry = Assert.IsType<MainQuestQuestSelectRequest>(BackManager.Entries[0].Request);
         Assert.Equal(1, entry.ChapterId);

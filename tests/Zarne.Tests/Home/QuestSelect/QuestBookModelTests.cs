@@ -50,7 +50,7 @@ public sealed class QuestBookModelTests : IDisposable
     [Fact]
     public void Enemies_follow_the_waves_with_a_failed_gimmick_battle_in_its_place_and_each_enemy_once()
     {
-        var book = new QuestBookModel(Q, _player.User);
+        var book = new QuestBookModel(Q, _player.User, _player.Progress);
         Assert.Equal([100, 101, 200, 300], book.Enemies.Select(e => e.enemyId));
         Assert.Equal([(7, Q), (8, Q)], book.Gimmicks.Select(g => (g.gimmickId, g.questId)));
     }
@@ -59,7 +59,7 @@ public sealed class QuestBookModelTests : IDisposable
     public void Drops_are_grouped_in_the_fixed_order_with_held_recipes_last_and_repeats_and_unlisted_kinds_dropped()
     {
         _player.User.Update([new TUserRecipe { RecipeId = 70 }]);
-        var book = new QuestBookModel(Q, _player.User);
+        var book = new QuestBookModel(Q, _player.User, _player.Progress);
         Assert.Equal(
             [(ResourceType.Crystal, 1), (ResourceType.EventPoint, 1), (ResourceType.Unit, 9), (ResourceType.Recipe, 71),
              (ResourceType.Weapon, 3), (ResourceType.Stamina, 0), (ResourceType.Gold, 0), (ResourceType.Item, 5), (ResourceType.Recipe, 70)],
@@ -75,7 +75,7 @@ public sealed class QuestBookModelTests : IDisposable
     {
         if (missions == 1)
             _player.User.Update([new TUserQuest { QuestId = Q, ClearCount = 1, QuestMissionId1 = 1, QuestMissionId2 = 1, QuestMissionId3 = 1 }]);
-        var book = new QuestBookModel(Q, _player.User);
+        var book = new QuestBookModel(Q, _player.User, _player.Progress);
         Assert.Equal([ResourceType.Crystal, ResourceType.Gold, ResourceType.Item], book.Rewards.Select(r => r.resourceType));
         Assert.Equal([5, 100, 2], book.Rewards.Select(r => r.amount));
         Assert.All(book.Rewards, r => Assert.Equal(received, r.isReceived));
@@ -84,7 +84,7 @@ public sealed class QuestBookModelTests : IDisposable
     [Fact]
     public void A_quest_without_waves_ranks_or_rewards_has_an_empty_book()
     {
-        var book = new QuestBookModel(Empty, _player.User);
+        var book = new QuestBookModel(Empty, _player.User, _player.Progress);
         Assert.Empty(book.Enemies);
         Assert.Empty(book.Gimmicks);
         Assert.Empty(book.Drops);

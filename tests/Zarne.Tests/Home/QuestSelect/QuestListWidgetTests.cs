@@ -39,7 +39,7 @@ public sealed class QuestListWidgetTests : IDisposable
     private static MainquestMission M(int quest, int number) =>
         new() { chapter_id = 1, quest_id = quest, quest_num = number, title = "話" + quest, difficulty = "HARD" };
 
-    private static MainQuestDTO Row(int quest) => new(MainquestMission.Gets(1).First(m => m.quest_id == quest));
+    private MainQuestDTO Row(int quest) => new(MainquestMission.Gets(1).First(m => m.quest_id == quest), _player.Progress);
 
     [Fact]
     public void Story_rows_are_numbered_among_themselves_and_battle_rows_show_their_own_numbers()

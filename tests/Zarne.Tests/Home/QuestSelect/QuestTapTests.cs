@@ -36,7 +36,7 @@ public sealed class QuestTapTests : IDisposable
             Zarne.Engine.Log.Enabled = false;
         }
         Assert.Contains(lines, l => l.Contains("指定されたmQuestADVが存在しません " + questId, StringComparison.Ordinal));
-        Assert.True(UserQuestProgressHelper.IsAccessedQuest(questId));
+        Assert.True(_player.Progress.IsAccessedQuest(questId));
         Assert.Null(page.AdvPresenter);
         Assert.Equal(string.Empty, page.QuestStartToken);
     }
@@ -65,8 +65,8 @@ public sealed class QuestTapTests : IDisposable
             TUserQuest = new TUserQuest { QuestId = 6, ClearCount = 1 },
             TUser = new TUser { Gold = 777 },
         });
-        Assert.True(UserQuestProgressHelper.IsClearQuest(6));
-        Assert.True(UserQuestProgressHelper.IsCompleteQuest(6));
+        Assert.True(_player.Progress.IsClearQuest(6));
+        Assert.True(_player.Progress.IsCompleteQuest(6));
         Assert.Equal(777, _player.User.Gold.Value);
     }
 }

@@ -112,7 +112,7 @@ public sealed class SideStoryPagesTests : IDisposable
     {
         var view = OpenCarousel();
         // One story alone: eight cards of it, so the neighbours of the middle card are copies of it.
-        view.SetData([Zarne.Home.QuestSelect.SubQuest.Model.SubQuestStoryDTO.Of(Subquest.Get(2)!)]);
+        view.SetData([Zarne.Home.QuestSelect.SubQuest.Model.SubQuestStoryDTO.Of(Subquest.Get(2)!, _player.Progress)]);
         Assert.Equal(8, view.List.Items.Value.Length);
         var middle = Middle(view);
         var copy = OnScreen(view).SkipWhile(c => c != middle).ElementAt(1);

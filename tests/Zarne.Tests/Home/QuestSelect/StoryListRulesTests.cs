@@ -71,7 +71,7 @@ public sealed class StoryListRulesTests : IDisposable
         foreach (var id in cleared.Split(',', StringSplitOptions.RemoveEmptyEntries))
             _player.User.Update([Cleared(int.Parse(id.TrimEnd('*'), System.Globalization.CultureInfo.InvariantCulture), id.EndsWith('*'))]);
         foreach (var id in opened.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            UserQuestProgressHelper.SetFlagQuestAccess(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+            _player.Progress.SetFlagQuestAccess(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Theory]
@@ -85,20 +85,20 @@ public sealed class StoryListRulesTests : IDisposable
         int story, string cleared, string opened, bool listed, bool isNew)
     {
         Given(cleared, opened);
-        var row = SubQuestStorySelectPageModel.BuildRows().Single(r => r.SubQuestId == story);
+        var row = SubQuestStorySelectPageModel.BuildRows(_player.Progress).Single(r => r.SubQuestId == story);
         Assert.Equal((listed, listed, isNew), (row.IsView, row.IsRelease, row.IsNew));
     }
 
     [Fact]
     public void The_stories_are_in_order_and_their_chapters_listed_only_with_a_released_quest()
     {
-        Assert.Equal([1, 2, 3], SubQuestStorySelectPageModel.BuildRows().Select(r => r.SubQuestId));
+        Assert.Equal([1, 2, 3], SubQuestStorySelectPageModel.BuildRows(_player.Progress).Select(r => r.SubQuestId));
         // Story 3 is on the carousel but opens on no chapter: its only quest is not released.
-        Assert.DoesNotContain(SubQuestChapterSelectPageModel.BuildRows(3), r => r.IsView);
-        Assert.Equal([1], SubQuestChapterSelectPageModel.BuildRows(1).Where(r => r.IsView).Select(r => r.ChapterId));
+        Assert.DoesNotContain(SubQuestChapterSelectPageModel.BuildRows(3, _player.Progress), r => r.IsView);
+        Assert.Equal([1], SubQuestChapterSelectPageModel.BuildRows(1, _player.Progress).Where(r => r.IsView).Select(r => r.ChapterId));
 
         Given("101,102*", "");
-        var chapters = SubQuestChapterSelectPageModel.BuildRows(1);
+        var chapters = SubQuestChapterSelectPageModel.BuildRows(1, _player.Progress);
         Assert.Equal([2, 1], chapters.Select(r => r.ChapterId));
         Assert.Equal((true, true, false), (chapters[0].IsView, chapters[0].IsNew, chapters[0].IsClear));
         Assert.Equal((true, true), (chapters[1].IsClear, chapters[1].IsComplete)); // a cleared story and a three-star battle
@@ -107,9 +107,9 @@ public sealed class StoryListRulesTests : IDisposable
     [Fact]
     public void A_side_quest_list_is_by_order_and_a_cleared_story_leaves_it()
     {
-        Assert.Equal([101], SubQuestQuestSelectPageModel.BuildRows(1, 1).Where(r => r.IsView).Select(r => r.QuestId));
+        Assert.Equal([101], SubQuestQuestSelectPageModel.BuildRows(1, 1, _player.Progress).Where(r => r.IsView).Select(r => r.QuestId));
         Given("101", "");
-        var rows = SubQuestQuestSelectPageModel.BuildRows(1, 1);
+        var rows = SubQuestQuestSelectPageModel.BuildRows(1, 1, _player.Progress);
         Assert.Equal([102, 101], rows.Select(r => r.QuestId));
         Assert.Equal([102], rows.Where(r => r.IsView).Select(r => r.QuestId));
         Assert.Equal("T101", rows[1].StoryTitle);
@@ -118,7 +118,7 @@ public sealed class StoryListRulesTests : IDisposable
     [Fact]
     public void The_characters_are_those_with_a_chapter_open_now_and_only_owned_ones_open()
     {
-        var groups = CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User);
+        var groups = CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User, _player.Progress);
         Assert.Equal([1, 2, 3], groups.Keys);
         Assert.Equal((true, true), (groups[1].IsRelease, groups[1].IsNew));
         Assert.Equal((false, false), (groups[3].IsRelease, groups[3].IsNew)); // not owned: a silhouette, never new
@@ -135,21 +135,21 @@ public sealed class StoryListRulesTests : IDisposable
     public void A_unit_is_listed_when_owned_with_quests_and_marked_by_their_progress(string cleared, string opened, bool isNew, bool clear, bool complete)
     {
         Given(cleared, opened);
-        var rows = CharacterQuestUnitSelectPageModel.BuildRows(1, _player.User);
+        var rows = CharacterQuestUnitSelectPageModel.BuildRows(1, _player.User, _player.Progress);
         // 12 is not owned and 13 has no quests.
         var row = Assert.Single(rows.Values);
         Assert.Equal(11, row.UnitId);
         Assert.Equal((isNew, clear, complete), (row.IsNew, row.IsClear, row.IsComplete));
-        Assert.Equal(isNew, CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User)[1].IsNew);
+        Assert.Equal(isNew, CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User, _player.Progress)[1].IsNew);
     }
 
     [Fact]
     public void A_character_quest_of_a_unit_not_owned_is_not_viewable_nor_listed()
     {
-        Assert.False(UserQuestProgressHelper.CheckIsView(1201));
-        Assert.True(UserQuestProgressHelper.CheckIsView(1101));
-        Assert.DoesNotContain(CharacterQuestQuestSelectPageModel.BuildRows(12), r => r.IsView);
-        var rows = CharacterQuestQuestSelectPageModel.BuildRows(11);
+        Assert.False(_player.Progress.CheckIsView(1201));
+        Assert.True(_player.Progress.CheckIsView(1101));
+        Assert.DoesNotContain(CharacterQuestQuestSelectPageModel.BuildRows(12, _player.Progress), r => r.IsView);
+        var rows = CharacterQuestQuestSelectPageModel.BuildRows(11, _player.Progress);
         Assert.Equal([1102, 1101], rows.Select(r => r.QuestId));
         Assert.Equal([1101], rows.Where(r => r.IsView).Select(r => r.QuestId));
     }
@@ -157,10 +157,28 @@ public sealed class StoryListRulesTests : IDisposable
     [Fact]
     public void The_division_filter_narrows_the_characters_and_offers_the_divisions_of_all()
     {
-        using var model = new CharacterQuestCharacterSelectPageModel { CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User) };
+        using var model = new CharacterQuestCharacterSelectPageModel
+        {
+            CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User, _player.Progress),
+        };
         Assert.Equal([1, 2], model.DivisionIds());
         Assert.Equal([1, 3], model.Filtered(1).Select(g => g.CharacterId));
         Assert.Equal([2], model.Filtered(2).Select(g => g.CharacterId));
         Assert.Equal([1, 2, 3], model.Filtered(null).Select(g => g.CharacterId));
+    }
+
+    [Fact]
+    public void The_rows_are_marked_from_the_players_cache_they_are_given_not_the_live_one()
+    {
+        // another player owns units 11 and 12 and has every quest of 11 cleared with three stars; the live cache has cleared nothing
+        using var other = new LocalUser();
+        other.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12)]);
+        other.Update([Cleared(1101, allStars: true), Cleared(1102, allStars: true)]);
+        var progress = new UserQuestProgressHelper(() => other, () => LocalPreferences.Store, () => PlayerFixture.Now);
+
+        var unit = CharacterQuestUnitSelectPageModel.BuildRows(1, other, progress)[11];
+        Assert.Equal((false, true, true), (unit.IsNew, unit.IsClear, unit.IsComplete));
+        Assert.Equal([1201], CharacterQuestQuestSelectPageModel.BuildRows(12, progress).Where(r => r.IsView).Select(r => r.QuestId));
+        Assert.DoesNotContain(CharacterQuestQuestSelectPageModel.BuildRows(12, _player.Progress), r => r.IsView);
     }
 }

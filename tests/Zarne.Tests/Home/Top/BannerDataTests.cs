@@ -55,7 +55,7 @@ public sealed class BannerDataTests
     [MemberData(nameof(Jumps))]
     public void A_banner_pointer_becomes_a_jump_that_keeps_the_back_stack_entry(TransitionType type, int value, PageType page, string? key, object? expected)
     {
-        var jump = TransitionManager.GetTransitionData(type, value, allowMissionTransition: false)!;
+        var jump = TransitionManager.GetTransitionData(type, value, missions: null)!;
         Assert.Equal(page, jump.pageType);
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
@@ -66,11 +66,11 @@ public sealed class BannerDataTests
     [Fact]
     public void No_pointer_gives_no_jump_and_quest_or_purchase_pointers_are_refused()
     {
-        Assert.Null(TransitionManager.GetTransitionData(TransitionType.None, 0, false));
-        var quest = Assert.Throws<InvalidOperationException>(() => TransitionManager.GetTransitionData(TransitionType.ZoqMission, 1, false));
+        Assert.Null(TransitionManager.GetTransitionData(TransitionType.None, 0, null));
+        var quest = Assert.Throws<InvalidOperationException>(() => TransitionManager.GetTransitionData(TransitionType.ZoqMission, 1, null));
         Assert.Equal(TransitionManager.QuestJumpNotAllowed, quest.Message);
-        Assert.Throws<UnknownContentValueException>(() => TransitionManager.GetTransitionData(TransitionType.PurchaseShop, 0, false));
-        Assert.Throws<UnknownContentValueException>(() => TransitionManager.GetTransitionData((TransitionType)7, 0, false));
+        Assert.Throws<UnknownContentValueException>(() => TransitionManager.GetTransitionData(TransitionType.PurchaseShop, 0, null));
+        Assert.Throws<UnknownContentValueException>(() => TransitionManager.GetTransitionData((TransitionType)7, 0, null));
     }
 
     [Fact]

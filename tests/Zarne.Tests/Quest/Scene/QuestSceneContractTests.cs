@@ -14,7 +14,7 @@ public sealed class QuestSceneContractTests
     [
         typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices), typeof(IQuestOverlay),
         typeof(IQuestSceneSwitch), typeof(Func<QuestUseItemManager>), typeof(Func<ZarneBurstPerformanceManager>), typeof(Func<StoreReviewRequestPresenter>),
-        typeof(IRandom), typeof(IPopups),
+        typeof(IRandom), typeof(IPopups), typeof(UserQuestProgressHelper),
     ];
 
     [Theory]
@@ -39,14 +39,16 @@ public sealed class QuestSceneContractTests
         Func<UserSettings> settings = () => UserSettings.Instance;
         var overlay = new RecordingOverlay();
         var scenes = new RecordingSceneSwitch();
+        var progress = TestSupport.TestScene.QuestProgress();
         var cases = new (string Name, Func<QuestServices> Make)[]
         {
-            ("navigator", () => new QuestServices(null!, user, settings, shell, overlay, scenes)),
-            ("user", () => new QuestServices(navigator, null!, settings, shell, overlay, scenes)),
-            ("settings", () => new QuestServices(navigator, user, null!, shell, overlay, scenes)),
-            ("shell", () => new QuestServices(navigator, user, settings, null!, overlay, scenes)),
-            ("overlay", () => new QuestServices(navigator, user, settings, shell, null!, scenes)),
-            ("scenes", () => new QuestServices(navigator, user, settings, shell, overlay, null!)),
+            ("navigator", () => new QuestServices(null!, user, settings, shell, overlay, scenes, progress)),
+            ("user", () => new QuestServices(navigator, null!, settings, shell, overlay, scenes, progress)),
+            ("settings", () => new QuestServices(navigator, user, null!, shell, overlay, scenes, progress)),
+            ("shell", () => new QuestServices(navigator, user, settings, null!, overlay, scenes, progress)),
+            ("overlay", () => new QuestServices(navigator, user, settings, shell, null!, scenes, progress)),
+            ("scenes", () => new QuestServices(navigator, user, settings, shell, overlay, null!, progress)),
+            ("questProgress", () => new QuestServices(navigator, user, settings, shell, overlay, scenes, null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
     }

@@ -49,7 +49,7 @@ public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : P
         v.SetActive(true);
         model ??= new CharacterQuestCharacterSelectPageModel();
         var m = model;
-        m.CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups(Services.User);
+        m.CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups(Services.User, Services.QuestProgress);
         v.NamePlate.SetActive(false);
         v.SetActiveDivisionImage(false);
         v.OnScrollStart.Subscribe(_ =>

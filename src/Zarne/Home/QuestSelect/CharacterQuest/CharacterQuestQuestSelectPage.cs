@@ -55,7 +55,7 @@ public sealed class CharacterQuestQuestSelectPage(HomeServices services) : Quest
         var unit = m.mUnit;
         v.SetName(unit?.Name ?? string.Empty, unit?.nickname ?? string.Empty);
         v.SetDivision(unit is null ? 0 : Character.Get(unit.character_id)?.division_id ?? 0);
-        m.QuestModels = CharacterQuestQuestSelectPageModel.BuildRows(m.UnitId);
+        m.QuestModels = CharacterQuestQuestSelectPageModel.BuildRows(m.UnitId, Services.QuestProgress);
         v.QuestList.SetQuests(m.QuestModels.Where(r => r.IsView), false);
         v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "CharacterQuestQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);

@@ -33,7 +33,7 @@ public sealed class CharacterQuestUnitSelectPage(HomeServices services) : Reopen
         v.SetCharacter(characterId);
         v.NamePlate.SetName(character?.name ?? string.Empty, character?.code_name ?? string.Empty);
         v.SetDivision(character?.division_id ?? 0);
-        model.UnitQuests = CharacterQuestUnitSelectPageModel.BuildRows(characterId, Services.User);
+        model.UnitQuests = CharacterQuestUnitSelectPageModel.BuildRows(characterId, Services.User, Services.QuestProgress);
         v.SetUnitQuests(model.UnitQuests.Values.ToList());
         v.OnClick.SubscribeGuarded(unitId => Navigator.OpenPage(new CharacterQuestQuestSelectRequest(unitId)), "CharacterQuestUnitSelectPage.OnClick")
             .AddTo(Disposables);

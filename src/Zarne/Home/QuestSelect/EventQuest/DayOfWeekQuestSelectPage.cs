@@ -39,7 +39,7 @@ public sealed class DayOfWeekQuestSelectPage(HomeServices services) : QuestListP
         if (request.BackFromQuestScene) OnBackFromQuestScene();
         ShowTitleHeader(Zarne.Master.Event.Get(model.EventId)?.title ?? string.Empty);
         RenewPageDisposables();
-        model.DayOfWeekQuestModels = DayOfWeekQuestSelectPageModel.BuildRows(model.EventId);
+        model.DayOfWeekQuestModels = DayOfWeekQuestSelectPageModel.BuildRows(model.EventId, Services.QuestProgress);
         v.QuestList.SetQuests(model.DayOfWeekQuestModels, false);
         v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "DayOfWeekQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
     }

@@ -75,7 +75,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
         v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "EventQuestListPageBase.OnClickUnit").AddTo(pageDisposables);
     }
 
-    public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(EventId);
+    public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(EventId, Services.QuestProgress);
 
     public void OnClickUnit()
     {

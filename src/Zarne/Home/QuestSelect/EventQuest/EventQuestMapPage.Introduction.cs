@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reactive.Linq;
 using Zarne.Engine;
-using Zarne.Player;
 using Zarne.Scenario;
 using Unit = System.Reactive.Unit;
 
@@ -65,7 +64,7 @@ public sealed partial class EventQuestMapPage
         var loop = view!.Context.Loop;
         return advPresenter.LoadAdvAsync(adv.script_file).LastOrDefaultAsync()
             .SelectMany(_ => loop.EveryUpdate.Where(_ => ended).Take(1))
-            .Do(_ => UserQuestProgressHelper.SetFlagQuestAccess(questId))
+            .Do(_ => Services.QuestProgress.SetFlagQuestAccess(questId))
             .Select(_ => Unit.Default);
     });
 }

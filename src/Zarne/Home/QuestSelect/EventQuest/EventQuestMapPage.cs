@@ -117,11 +117,12 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
 
     /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
     public void UpdatePlacesModel() =>
-        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList, Services.User));
+        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList, Services.User,
+            Services.QuestProgress));
 
     public int? GetUnitStandPlaceId() => model?.Places.Value is { } places ? EventMapPlaces.GetUnitStandPlaceId(places) : null;
 
-    public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(model!.EventId);
+    public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(model!.EventId, Services.QuestProgress);
 
     private void Redraw(EventQuestMapPlaceDTO[] places)
     {

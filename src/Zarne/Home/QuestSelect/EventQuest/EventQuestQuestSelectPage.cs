@@ -38,7 +38,7 @@ public sealed class EventQuestQuestSelectPage(HomeServices services, EventQuestS
             OnBackFromQuestScene();
             m.BackFromQuestScene = false;
         }
-        m.EventQuestModels = EventQuestQuestSelectPageModel.BuildRows(m.EventId, m.PlaceId);
+        m.EventQuestModels = EventQuestQuestSelectPageModel.BuildRows(m.EventId, m.PlaceId, Services.QuestProgress);
         OpenFrame(m.mEventShop?.shop_id);
         view!.QuestList.SetQuests(m.EventQuestModels.Where(r => r.IsView), false);
         // the list was rebuilt: its taps are wired again

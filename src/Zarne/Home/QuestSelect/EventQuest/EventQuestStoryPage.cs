@@ -27,7 +27,7 @@ public sealed class EventQuestStoryPage(HomeServices services, EventQuestSharedM
     protected override void Open(EventQuestStoryRequest request)
     {
         var m = model!;
-        m.EventQuestStoryModels = EventQuestStoryPageModel.BuildRows(m.EventId);
+        m.EventQuestStoryModels = EventQuestStoryPageModel.BuildRows(m.EventId, Services.QuestProgress);
         OpenFrame(m.mEventShop?.shop_id);
         view!.QuestList.SetQuests(m.EventQuestStoryModels.Where(r => r.IsView), false);
         view.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "EventQuestStoryPage.OnClickQuest").AddTo(pageDisposables);

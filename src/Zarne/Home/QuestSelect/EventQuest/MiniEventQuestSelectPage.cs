@@ -41,7 +41,7 @@ public sealed class MiniEventQuestSelectPage(HomeServices services) : QuestListP
         var v = view!;
         v.SetActive(true);
         if (request.BackFromQuestScene) OnBackFromQuestScene();
-        model.MiniEventQuestModels = MiniEventQuestSelectPageModel.BuildRows(model.EventId);
+        model.MiniEventQuestModels = MiniEventQuestSelectPageModel.BuildRows(model.EventId, Services.QuestProgress);
         v.QuestList.SetQuests(model.MiniEventQuestModels, false);
         v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "MiniEventQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
         v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "MiniEventQuestSelectPage.OnClickUnit").AddTo(PageDisposables);

@@ -51,11 +51,11 @@ public sealed class MainQuestChapterSelectPage(HomeServices services) : PageBase
         foreach (var chapter in MainquestChapter.GetAll())
         {
             // Every cleared chapter is reported, listed or not; the bridge sends each once.
-            if (MainQuestChapterSelectPageModel.ChapterGroupDTO.Of(chapter.chapter_id).IsClear)
+            if (MainQuestChapterSelectPageModel.ChapterGroupDTO.Of(chapter.chapter_id, Services.QuestProgress).IsClear)
                 AttributionManager.Instance.TrackClearMainquestChapter(chapter.chapter_id);
         }
         model ??= new MainQuestChapterSelectPageModel();
-        model.ChapterGroupDTOs = MainQuestChapterSelectPageModel.BuildRows();
+        model.ChapterGroupDTOs = MainQuestChapterSelectPageModel.BuildRows(Services.QuestProgress);
         v.SetChapters(model.ChapterGroupDTOs);
         v.OnClick.SubscribeGuarded(id => Navigator.OpenPage(new MainQuestQuestSelectRequest(id)), "MainQuestChapterSelectPage.OnClick")
             .AddTo(disposables);

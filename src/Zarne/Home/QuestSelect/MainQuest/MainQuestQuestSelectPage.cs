@@ -60,7 +60,7 @@ public sealed class MainQuestQuestSelectPage(HomeServices services) : QuestListP
         }
         var v = view!;
         v.SetActive(true);
-        m.MainQuestModels = MainQuestQuestSelectPageModel.BuildRows(m.ChapterId);
+        m.MainQuestModels = MainQuestQuestSelectPageModel.BuildRows(m.ChapterId, Services.QuestProgress);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
         v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "MainQuestQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);

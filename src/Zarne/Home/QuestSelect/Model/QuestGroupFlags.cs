@@ -6,13 +6,14 @@ namespace Zarne.Home.QuestSelect.Model;
 public readonly record struct QuestGroupFlags(bool IsRelease, bool IsNew, bool IsClear, bool IsComplete)
 {
     /// <summary>A group without quests is not released, so it is not listed.</summary>
-    public static QuestGroupFlags Of(IReadOnlyList<int> questIds)
+    public static QuestGroupFlags Of(IReadOnlyList<int> questIds, UserQuestProgressHelper progress)
     {
-        var release = questIds.Any(UserQuestProgressHelper.CheckIsRelease);
-        var complete = UserQuestProgressHelper.IsCompleteQuests(questIds);
-        var clear = complete || UserQuestProgressHelper.IsClearQuests(questIds);
-        var isNew = release && questIds.Any(id => !UserQuestProgressHelper.IsClearQuest(id)
-            && UserQuestProgressHelper.CheckIsRelease(id) && !UserQuestProgressHelper.IsAccessedQuest(id));
+        ArgumentNullException.ThrowIfNull(progress);
+        var release = questIds.Any(progress.CheckIsRelease);
+        var complete = progress.IsCompleteQuests(questIds);
+        var clear = complete || progress.IsClearQuests(questIds);
+        var isNew = release && questIds.Any(id => !progress.IsClearQuest(id)
+            && progress.CheckIsRelease(id) && !progress.IsAccessedQuest(id));
         return new QuestGroupFlags(release, isNew, clear, complete);
     }
 }

@@ -7,8 +7,8 @@ public abstract class QuestRowBase : IQuestDTO
     private Zarne.Master.Quest? quest;
     private bool looked;
 
-    protected QuestRowBase(int questId)
-        : this(questId, QuestRowState.Of(questId))
+    protected QuestRowBase(int questId, Zarne.Player.UserQuestProgressHelper progress)
+        : this(questId, QuestRowState.Of(questId, progress))
     {
     }
 

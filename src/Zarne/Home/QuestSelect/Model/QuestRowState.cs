@@ -7,28 +7,29 @@ public readonly record struct QuestRowState(
     bool IsNew, bool IsClear, bool IsComplete, bool[] Stars, bool IsRelease, bool IsView, string UnreleasedReason,
     bool UnacquiredRecipeExist)
 {
-    public static QuestRowState Of(int questId)
+    public static QuestRowState Of(int questId, UserQuestProgressHelper progress)
     {
+        ArgumentNullException.ThrowIfNull(progress);
         var quest = Zarne.Master.Quest.Get(questId);
-        var complete = UserQuestProgressHelper.IsCompleteQuest(questId);
-        var clear = complete || UserQuestProgressHelper.IsClearQuest(questId);
-        var stars = UserQuestProgressHelper.GetQuestStar(questId);
-        var release = UserQuestProgressHelper.CheckIsRelease(questId);
-        var recipe = UserQuestProgressHelper.IsUnacquiredRecipeExist(questId);
+        var complete = progress.IsCompleteQuest(questId);
+        var clear = complete || progress.IsClearQuest(questId);
+        var stars = progress.GetQuestStar(questId);
+        var release = progress.CheckIsRelease(questId);
+        var recipe = progress.IsUnacquiredRecipeExist(questId);
         bool isNew, view;
         string reason;
         if (quest is { quest_type: (int)QuestType.Story })
         {
             // A cleared story leaves the list.
-            view = UserQuestProgressHelper.CheckIsView(questId) && !clear;
-            isNew = release && !UserQuestProgressHelper.IsAccessedQuest(questId);
-            reason = release ? string.Empty : UserQuestProgressHelper.GetUnreleasedReason(questId);
+            view = progress.CheckIsView(questId) && !clear;
+            isNew = release && !progress.IsAccessedQuest(questId);
+            reason = release ? string.Empty : progress.GetUnreleasedReason(questId);
         }
         else
         {
-            view = release || UserQuestProgressHelper.CheckIsView(questId);
-            isNew = release && !UserQuestProgressHelper.IsAccessedQuest(questId);
-            reason = release ? string.Empty : UserQuestProgressHelper.GetUnreleasedReason(questId);
+            view = release || progress.CheckIsView(questId);
+            isNew = release && !progress.IsAccessedQuest(questId);
+            reason = release ? string.Empty : progress.GetUnreleasedReason(questId);
         }
         return new QuestRowState(isNew, clear, complete, stars, release, view, reason, recipe);
     }

@@ -8,7 +8,7 @@ namespace Zarne.Home.QuestSelect.QuestInfo;
 /// <summary>What the information page shows of one quest; every preparation starts on the resource tab.</summary>
 public sealed class QuestInfoModel : IDisposable
 {
-    public QuestInfoModel(int questId, BackToHomeModel backToHome, LocalUser user)
+    public QuestInfoModel(int questId, BackToHomeModel backToHome, LocalUser user, UserQuestProgressHelper progress)
     {
         ArgumentNullException.ThrowIfNull(user);
         QuestId = questId;
@@ -18,7 +18,7 @@ public sealed class QuestInfoModel : IDisposable
         IsClearMission1 = record?.IsClearMission1 ?? false;
         IsClearMission2 = record?.IsClearMission2 ?? false;
         IsClearMission3 = record?.IsClearMission3 ?? false;
-        QuestBookModel = new QuestBookModel(questId, user);
+        QuestBookModel = new QuestBookModel(questId, user, progress);
     }
 
     public int QuestId { get; }

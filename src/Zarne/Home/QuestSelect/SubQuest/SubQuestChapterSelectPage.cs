@@ -31,7 +31,7 @@ public sealed class SubQuestChapterSelectPage(HomeServices services) : ReopenedL
         var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(story?.title ?? string.Empty);
-        model.ChapterGroupDTOs = SubQuestChapterSelectPageModel.BuildRows(storyId);
+        model.ChapterGroupDTOs = SubQuestChapterSelectPageModel.BuildRows(storyId, Services.QuestProgress);
         v.SetChapters(model.ChapterGroupDTOs.Where(r => r.IsView).ToArray());
         v.OnClick.SubscribeGuarded(chapter => Navigator.OpenPage(new SubQuestQuestSelectRequest(storyId, chapter)), "SubQuestChapterSelectPage.OnClick")
             .AddTo(Disposables);

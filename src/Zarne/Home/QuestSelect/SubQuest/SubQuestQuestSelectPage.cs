@@ -48,7 +48,7 @@ public sealed class SubQuestQuestSelectPage(HomeServices services) : QuestListPa
         v.SetActive(true);
         v.SetActiveNew(m.IsNew);
         v.SetSubStoryImage(Subquest.Get(m.SubQuestId)?.banner_img ?? string.Empty);
-        m.QuestDTOs = SubQuestQuestSelectPageModel.BuildRows(m.SubQuestId, m.ChapterId);
+        m.QuestDTOs = SubQuestQuestSelectPageModel.BuildRows(m.SubQuestId, m.ChapterId, Services.QuestProgress);
         v.QuestList.SetQuests(m.QuestDTOs.Where(r => r.IsView), false);
         v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "SubQuestQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
     }

@@ -60,7 +60,7 @@ public sealed class SubQuestStorySelectPage(HomeServices services) : PageBase<Su
         model = new SubQuestStorySelectPageModel();
         var v = view!;
         v.SetActive(true);
-        model.SubQuests = SubQuestStorySelectPageModel.BuildRows();
+        model.SubQuests = SubQuestStorySelectPageModel.BuildRows(Services.QuestProgress);
         v.SetData(model.SubQuests.Where(r => r.IsView).ToArray());
         v.List.WireTaps(v.OnClickStory, TapThrottle, row =>
         {

@@ -1,6 +1,5 @@
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Master;
-using Zarne.Player;
 using Zarne.Tests.Player;
 using Zoq.Common;
 
@@ -51,7 +50,7 @@ public sealed class EventMapPlacesTests : IDisposable
         can_stop_unit = stand ? 1 : 0, start_at = start,
     };
 
-    private EventQuestMapPlaceDTO[] Places() => EventMapPlaces.Build(EventId, _used, _player.User);
+    private EventQuestMapPlaceDTO[] Places() => EventMapPlaces.Build(EventId, _used, _player.User, _player.Progress);
 
     private static (bool View, bool Release, bool Clear, bool Complete, bool LockedByItem) State(EventQuestMapPlaceDTO p) =>
         (p.IsView, p.IsRelease, p.IsClear, p.IsComplete, p.IsLockedByItem);
@@ -107,8 +106,8 @@ public sealed class EventMapPlacesTests : IDisposable
         Assert.Equal([1], places[1].ConnectTargetUniqueIds);
         Assert.Empty(places[0].ConnectTargetUniqueIds);
 
-        Assert.True(EventMapPlaces.IsExistNewStory(EventId));
-        UserQuestProgressHelper.SetFlagQuestAccess(103);
-        Assert.False(EventMapPlaces.IsExistNewStory(EventId));
+        Assert.True(EventMapPlaces.IsExistNewStory(EventId, _player.Progress));
+        _player.Progress.SetFlagQuestAccess(103);
+        Assert.False(EventMapPlaces.IsExistNewStory(EventId, _player.Progress));
     }
 }

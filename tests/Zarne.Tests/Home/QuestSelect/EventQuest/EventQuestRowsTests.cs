@@ -1,6 +1,5 @@
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Master;
-using Zarne.Player;
 using Zarne.Tests.Player;
 using Zoq.Common;
 
@@ -52,11 +51,11 @@ public sealed class EventQuestRowsTests : IDisposable
     public void A_mini_event_lists_its_released_and_viewable_quests_by_descending_order_and_a_played_story_leaves()
     {
         // 303's premise is never met and 304's is not yet: neither is listed
-        Assert.Equal([302, 301], MiniEventQuestSelectPageModel.BuildRows(Mini).Select(r => r.QuestId));
-        Assert.True(MiniEventQuestSelectPageModel.BuildRows(Mini).All(r => r.IsNew));
+        Assert.Equal([302, 301], MiniEventQuestSelectPageModel.BuildRows(Mini, _player.Progress).Select(r => r.QuestId));
+        Assert.True(MiniEventQuestSelectPageModel.BuildRows(Mini, _player.Progress).All(r => r.IsNew));
         Clear(301);
         Clear(302);
-        var rows = MiniEventQuestSelectPageModel.BuildRows(Mini);
+        var rows = MiniEventQuestSelectPageModel.BuildRows(Mini, _player.Progress);
         Assert.Equal([304, 301], rows.Select(r => r.QuestId));
         Assert.True(rows.Single(r => r.QuestId == 301).IsClear);
     }
@@ -65,25 +64,25 @@ public sealed class EventQuestRowsTests : IDisposable
     public void A_day_of_week_event_keeps_a_cleared_story_and_a_place_lists_its_battles_only()
     {
         Clear(202);
-        Assert.Equal([202, 201], DayOfWeekQuestSelectPageModel.BuildRows(Daily).Select(r => r.QuestId));
-        Assert.Equal([101], EventQuestQuestSelectPageModel.BuildRows(Map, 1).Select(r => r.QuestId));
+        Assert.Equal([202, 201], DayOfWeekQuestSelectPageModel.BuildRows(Daily, _player.Progress).Select(r => r.QuestId));
+        Assert.Equal([101], EventQuestQuestSelectPageModel.BuildRows(Map, 1, _player.Progress).Select(r => r.QuestId));
     }
 
     [Fact]
     public void The_stories_stay_listed_once_cleared_and_are_new_only_while_neither_cleared_nor_opened()
     {
-        var rows = EventQuestStoryPageModel.BuildRows(Map);
+        var rows = EventQuestStoryPageModel.BuildRows(Map, _player.Progress);
         Assert.Equal([112, 111], rows.Select(r => r.QuestId));
         Assert.Equal([(false, false, false), (true, true, false)], rows.Select(r => (r.IsView, r.IsRelease, r.IsClear))); // 112 waits for 111
         Assert.True(rows[1].IsNew);
-        Assert.True(EventMapPlaces.IsExistNewStory(Map));
+        Assert.True(EventMapPlaces.IsExistNewStory(Map, _player.Progress));
 
-        UserQuestProgressHelper.SetFlagQuestAccess(111);
-        Assert.False(EventQuestStoryPageModel.BuildRows(Map)[1].IsNew);
-        Assert.False(EventMapPlaces.IsExistNewStory(Map));
+        _player.Progress.SetFlagQuestAccess(111);
+        Assert.False(EventQuestStoryPageModel.BuildRows(Map, _player.Progress)[1].IsNew);
+        Assert.False(EventMapPlaces.IsExistNewStory(Map, _player.Progress));
         Clear(111);
-        rows = EventQuestStoryPageModel.BuildRows(Map);
+        rows = EventQuestStoryPageModel.BuildRows(Map, _player.Progress);
         Assert.Equal([(true, true, false, true), (true, true, true, false)], rows.Select(r => (r.IsView, r.IsRelease, r.IsClear, r.IsNew)));
-        Assert.True(EventMapPlaces.IsExistNewStory(Map)); // 112 is released and never opened
+        Assert.True(EventMapPlaces.IsExistNewStory(Map, _player.Progress)); // 112 is released and never opened
     }
 }

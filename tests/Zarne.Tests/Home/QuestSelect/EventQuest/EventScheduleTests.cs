@@ -85,7 +85,7 @@ public sealed class EventScheduleTests : IDisposable
 
         Assert.Equal(open, EventSchedule.IsOpen(Event.Get(eventId)!, TimeEx.NowDateTime));
         Assert.Equal(open, EventQuestEventSelectPage.IsOpen(Event.Get(eventId)!));
-        Assert.Equal(open, UserQuestProgressHelper.IsWithInPeriod(questId));
+        Assert.Equal(open, _player.Progress.IsWithInPeriod(questId));
     }
 
     [Theory]

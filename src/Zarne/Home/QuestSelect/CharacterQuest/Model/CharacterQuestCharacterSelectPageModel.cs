@@ -9,10 +9,10 @@ public sealed class CharacterQuestCharacterSelectPageModel : IDisposable
     public SortedDictionary<int, CharacterQuestGroupDTO> CharacterQuests { get; set; } = new();
     public ReactiveProperty<int?> DivisionIdFilter { get; } = new();
 
-    public static SortedDictionary<int, CharacterQuestGroupDTO> BuildGroups(Zarne.Player.LocalUser user)
+    public static SortedDictionary<int, CharacterQuestGroupDTO> BuildGroups(Zarne.Player.LocalUser user, Zarne.Player.UserQuestProgressHelper progress)
     {
         var ids = CharacterQuestGroupDTO.OpenChapters(CharacterquestChapter.GetAll()).Select(c => c.character_id).Distinct();
-        return new SortedDictionary<int, CharacterQuestGroupDTO>(ids.ToDictionary(id => id, id => CharacterQuestGroupDTO.Of(id, user)));
+        return new SortedDictionary<int, CharacterQuestGroupDTO>(ids.ToDictionary(id => id, id => CharacterQuestGroupDTO.Of(id, user, progress)));
     }
 
     /// <summary>The groups of one division, or all of them, in ascending character id.</summary>

@@ -33,10 +33,10 @@ public sealed class CharacterQuestDTO : IQuestDTO
     public int Order { get; set; }
     public bool UnacquiredRecipeExist { get; set; }
 
-    public static CharacterQuestDTO Of(CharacterquestMission mission)
+    public static CharacterQuestDTO Of(CharacterquestMission mission, Zarne.Player.UserQuestProgressHelper progress)
     {
         ArgumentNullException.ThrowIfNull(mission);
-        var state = QuestRowState.Of(mission.quest_id);
+        var state = QuestRowState.Of(mission.quest_id, progress);
         return new CharacterQuestDTO
         {
             QuestId = mission.quest_id, IsNew = state.IsNew, IsClear = state.IsClear, IsComplete = state.IsComplete, Stars = state.Stars,

@@ -22,14 +22,15 @@ public sealed class CharacterQuestGroupDTO : IQuestGroupDTO
     public static IEnumerable<CharacterquestChapter> OpenChapters(IEnumerable<CharacterquestChapter> chapters) =>
         chapters.Where(c => TimeEx.IsWithInPeriod(c.start_at, c.end_at));
 
-    public static CharacterQuestGroupDTO Of(int characterId, LocalUser user)
+    public static CharacterQuestGroupDTO Of(int characterId, LocalUser user, UserQuestProgressHelper progress)
     {
         ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(progress);
         var owned = user.IsHaveCharacter(characterId);
         var isNew = owned && OpenChapters(CharacterquestChapter.GetsByCharacterId(characterId))
             .SelectMany(c => CharacterquestMission.GetsByUnitId(c.unit_id))
-            .Any(m => !UserQuestProgressHelper.IsClearQuest(m.quest_id) && UserQuestProgressHelper.CheckIsRelease(m.quest_id)
-                && !UserQuestProgressHelper.IsAccessedQuest(m.quest_id));
+            .Any(m => !progress.IsClearQuest(m.quest_id) && progress.CheckIsRelease(m.quest_id)
+                && !progress.IsAccessedQuest(m.quest_id));
         return new CharacterQuestGroupDTO
         {
             CharacterId = characterId, DivisionId = Character.Get(characterId)?.division_id ?? 0, IsView = true,

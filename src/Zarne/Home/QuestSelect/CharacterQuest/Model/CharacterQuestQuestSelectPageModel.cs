@@ -13,8 +13,8 @@ public sealed class CharacterQuestQuestSelectPageModel : IDisposable
     public CharacterQuestDTO[] QuestModels { get; set; } = [];
 
     /// <summary>Every mission row of the unit, the largest order first (equal orders keep table order).</summary>
-    public static CharacterQuestDTO[] BuildRows(int unitId) =>
-        CharacterquestMission.GetsByUnitId(unitId).Select(CharacterQuestDTO.Of).OrderByDescending(r => r.Order).ToArray();
+    public static CharacterQuestDTO[] BuildRows(int unitId, Zarne.Player.UserQuestProgressHelper progress) =>
+        CharacterquestMission.GetsByUnitId(unitId).Select(m => CharacterQuestDTO.Of(m, progress)).OrderByDescending(r => r.Order).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()

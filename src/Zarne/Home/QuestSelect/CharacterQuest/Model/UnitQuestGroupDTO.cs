@@ -21,22 +21,23 @@ public class UnitQuestGroupDTO : IQuestGroupDTO
     public string Title1 => mUnit?.nickname ?? string.Empty;
     public string Title2 => mCharacterquestChapter?.chapter_description ?? string.Empty;
 
-    public static UnitQuestGroupDTO Of(CharacterquestChapter chapter, LocalUser user)
+    public static UnitQuestGroupDTO Of(CharacterquestChapter chapter, LocalUser user, UserQuestProgressHelper progress)
     {
         ArgumentNullException.ThrowIfNull(chapter);
         ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(progress);
         var ids = CharacterquestMission.GetsByUnitId(chapter.unit_id).Select(m => m.quest_id).ToArray();
         var visible = user.IsHaveUnit(chapter.unit_id) && ids.Length > 0;
-        var complete = UserQuestProgressHelper.IsCompleteQuests(ids);
+        var complete = progress.IsCompleteQuests(ids);
         return new UnitQuestGroupDTO
         {
             UnitId = chapter.unit_id,
             IsRelease = visible,
             IsView = visible,
-            IsNew = visible && ids.Any(id => !UserQuestProgressHelper.IsClearQuest(id) && UserQuestProgressHelper.CheckIsRelease(id)
-                && !UserQuestProgressHelper.IsAccessedQuest(id)),
+            IsNew = visible && ids.Any(id => !progress.IsClearQuest(id) && progress.CheckIsRelease(id)
+                && !progress.IsAccessedQuest(id)),
             IsComplete = complete,
-            IsClear = complete || UserQuestProgressHelper.IsClearQuests(ids),
+            IsClear = complete || progress.IsClearQuests(ids),
         };
     }
 }

@@ -4,7 +4,8 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.EventQuest.Model;
 
 /// <summary>One quest of a day-of-week event; its rule has no story branch, so a cleared row stays.</summary>
-public sealed class DayOfWeekQuestDTO(EventDailyMission mission) : EventQuestRowBase(mission.quest_id, BattleRule(mission.quest_id)), IBattleQuestNumber
+public sealed class DayOfWeekQuestDTO(EventDailyMission mission, Zarne.Player.UserQuestProgressHelper progress)
+    : EventQuestRowBase(mission.quest_id, BattleRule(mission.quest_id, progress)), IBattleQuestNumber
 {
     public EventDailyMission mEventDailyMission { get; } = mission;
 

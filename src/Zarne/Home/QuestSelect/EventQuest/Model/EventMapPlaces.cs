@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zarne.Master;
 using Zarne.Player;
+using QuestProgress = Zarne.Player.UserQuestProgressHelper;
 
 namespace Zarne.Home.QuestSelect.EventQuest.Model;
 
@@ -13,10 +14,11 @@ public static class EventMapPlaces
 {
     public const int QuestClear = 1, EventPointReached = 2, QuestComplete = 3;
 
-    public static EventQuestMapPlaceDTO[] Build(int eventId, UserItemUsedList used, LocalUser user)
+    public static EventQuestMapPlaceDTO[] Build(int eventId, UserItemUsedList used, LocalUser user, QuestProgress progress)
     {
         ArgumentNullException.ThrowIfNull(used);
         ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(progress);
         var built = new List<EventQuestMapPlaceDTO>();
         foreach (var row in EventMapPlace.Gets(eventId).OrderBy(p => p.place_id))
         {
@@ -29,7 +31,7 @@ public static class EventMapPlaces
                 var pairs = EventMapPlaceCondition.Gets(eventId, row.place_id)
                     .Select(c => EventMapConditionDetail.Get(c.condition_id, c.condition_detail_id)
                         ?? throw new InvalidOperationException($"EventMapConditionDetailに存在しないid {c.condition_id}:{c.condition_detail_id}"))
-                    .Select(d => (GetReleaseConditionString(d), CheckMapPlaceConditionDetail(d, user))).ToList();
+                    .Select(d => (GetReleaseConditionString(d), CheckMapPlaceConditionDetail(d, user, progress))).ToList();
                 // a place outside its period names when it opens; one without a start says nothing of a date
                 if (!inTerm) pairs.Add((row.start_at is { } start ? GetReleaseTermString(start) : WordManager.GetWord("event_place_locked"), false));
                 place.ConditionMessageAndStatusPairList = pairs.ToArray();
@@ -38,8 +40,8 @@ public static class EventMapPlaces
             if (place.IsRelease)
             {
                 var ids = EventMapQuest.GetsByEventIdAndPlaceId(eventId, row.place_id).Select(q => q.quest_id).ToArray();
-                place.IsComplete = UserQuestProgressHelper.IsCompleteQuests(ids);
-                place.IsClear = place.IsComplete || UserQuestProgressHelper.IsClearQuests(ids);
+                place.IsComplete = progress.IsCompleteQuests(ids);
+                place.IsClear = place.IsComplete || progress.IsClearQuests(ids);
             }
             built.Add(place);
         }
@@ -47,11 +49,11 @@ public static class EventMapPlaces
     }
 
     /// <exception cref="UnknownContentValueException">a condition kind other than 1, 2 and 3</exception>
-    public static bool CheckMapPlaceConditionDetail(EventMapConditionDetail detail, LocalUser user) => detail.condition_id switch
+    public static bool CheckMapPlaceConditionDetail(EventMapConditionDetail detail, LocalUser user, QuestProgress progress) => detail.condition_id switch
     {
-        QuestClear => UserQuestProgressHelper.IsClearQuest(detail.val_1),
+        QuestClear => progress.IsClearQuest(detail.val_1),
         EventPointReached => (user.UserEventList?.GetEventMaxPoint(detail.val_1) ?? 0) >= detail.val_2,
-        QuestComplete => UserQuestProgressHelper.IsCompleteQuest(detail.val_1),
+        QuestComplete => progress.IsCompleteQuest(detail.val_1),
         _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id,
             "対応していないConditionID " + detail.condition_id),
     };
@@ -74,8 +76,8 @@ public static class EventMapPlaces
         places.Reverse().FirstOrDefault(p => p.IsRelease && p.UnitStandFlg)?.PlaceId;
 
     /// <summary>Whether some story of the event is released and has never been opened.</summary>
-    public static bool IsExistNewStory(int eventId) =>
-        EventAdv.Gets(eventId).Any(a => UserQuestProgressHelper.CheckIsRelease(a.quest_id) && !UserQuestProgressHelper.IsAccessedQuest(a.quest_id));
+    public static bool IsExistNewStory(int eventId, QuestProgress progress) =>
+        EventAdv.Gets(eventId).Any(a => progress.CheckIsRelease(a.quest_id) && !progress.IsAccessedQuest(a.quest_id));
 
     private static string QuestName(int questId) =>
         Zarne.Master.Quest.Get(questId) is { } quest ? UserQuestProgressHelper.GetQuestName(quest) : questId.ToString(CultureInfo.InvariantCulture);

@@ -4,7 +4,8 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.EventQuest.Model;
 
 /// <summary>One battle quest placed on a place of an event map.</summary>
-public sealed class EventQuestDTO(EventMapQuest row) : EventQuestRowBase(row.quest_id, BattleRule(row.quest_id)), IBattleQuestNumber
+public sealed class EventQuestDTO(EventMapQuest row, Zarne.Player.UserQuestProgressHelper progress)
+    : EventQuestRowBase(row.quest_id, BattleRule(row.quest_id, progress)), IBattleQuestNumber
 {
     public EventMapQuest mEventMapQuest { get; } = row;
 

@@ -17,10 +17,10 @@ public sealed class EventQuestQuestSelectPageModel(int eventId, int placeId) : I
     public EventQuestDTO[] EventQuestModels { get; set; } = [];
 
     /// <summary>The place's battle quests, the largest order first (table order among equals).</summary>
-    public static EventQuestDTO[] BuildRows(int eventId, int placeId) =>
+    public static EventQuestDTO[] BuildRows(int eventId, int placeId, Zarne.Player.UserQuestProgressHelper progress) =>
         EventMapQuest.GetsByEventIdAndPlaceId(eventId, placeId)
             .Where(q => Zarne.Master.Quest.Get(q.quest_id) is { quest_type: (int)QuestType.Battle })
-            .Select(q => new EventQuestDTO(q)).OrderByDescending(r => r.mEventMapQuest.order).ToArray();
+            .Select(q => new EventQuestDTO(q, progress)).OrderByDescending(r => r.mEventMapQuest.order).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()

@@ -6,10 +6,10 @@ namespace Zarne.Home.QuestSelect.EventQuest.Model;
 public abstract class EventQuestRowBase(int questId, QuestRowState state) : QuestRowBase(questId, state)
 {
     /// <summary>The battle branch of the standard fill for any quest type: a cleared story stays listed.</summary>
-    public static QuestRowState BattleRule(int questId)
+    public static QuestRowState BattleRule(int questId, Zarne.Player.UserQuestProgressHelper progress)
     {
-        var s = QuestRowState.Of(questId);
-        bool view = s.IsRelease || Zarne.Player.UserQuestProgressHelper.CheckIsView(questId);
+        var s = QuestRowState.Of(questId, progress);
+        bool view = s.IsRelease || progress.CheckIsView(questId);
         return s with { IsView = view };
     }
 }

@@ -8,20 +8,21 @@ namespace Zarne.Home.QuestSelect.EventQuest.Model;
 /// One story scene of a map event: a released story stays listed once cleared (shown as cleared), and it is new
 /// only while neither cleared nor opened.
 /// </summary>
-public sealed class EventQuestStoryDTO(EventAdv row) : EventQuestRowBase(row.quest_id, Rule(row.quest_id))
+public sealed class EventQuestStoryDTO(EventAdv row, UserQuestProgressHelper progress) : EventQuestRowBase(row.quest_id, Rule(row.quest_id, progress))
 {
     public EventAdv mEventADV { get; } = row;
     public int Order => mEventADV.order;
     public override string StoryTitle => mEventADV.title;
 
-    private static QuestRowState Rule(int questId)
+    private static QuestRowState Rule(int questId, UserQuestProgressHelper progress)
     {
-        bool clear = UserQuestProgressHelper.IsClearQuest(questId);
-        bool release = UserQuestProgressHelper.CheckIsRelease(questId);
+        ArgumentNullException.ThrowIfNull(progress);
+        bool clear = progress.IsClearQuest(questId);
+        bool release = progress.CheckIsRelease(questId);
         return release
-            ? new QuestRowState(!clear && !UserQuestProgressHelper.IsAccessedQuest(questId), clear, clear, [false, false, false], true, true, string.Empty,
+            ? new QuestRowState(!clear && !progress.IsAccessedQuest(questId), clear, clear, [false, false, false], true, true, string.Empty,
                 false)
-            : new QuestRowState(false, clear, clear, [false, false, false], false, UserQuestProgressHelper.CheckIsView(questId),
-                UserQuestProgressHelper.GetUnreleasedReason(questId), false);
+            : new QuestRowState(false, clear, clear, [false, false, false], false, progress.CheckIsView(questId),
+                progress.GetUnreleasedReason(questId), false);
     }
 }

@@ -14,8 +14,8 @@ public sealed class EventQuestStoryPageModel(int eventId) : IDisposable
     public EventQuestStoryDTO[] EventQuestStoryModels { get; set; } = [];
 
     /// <summary>The event's stories, the largest order first (table order among equals).</summary>
-    public static EventQuestStoryDTO[] BuildRows(int eventId) =>
-        EventAdv.Gets(eventId).Select(a => new EventQuestStoryDTO(a)).OrderByDescending(r => r.Order).ToArray();
+    public static EventQuestStoryDTO[] BuildRows(int eventId, Zarne.Player.UserQuestProgressHelper progress) =>
+        EventAdv.Gets(eventId).Select(a => new EventQuestStoryDTO(a, progress)).OrderByDescending(r => r.Order).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()

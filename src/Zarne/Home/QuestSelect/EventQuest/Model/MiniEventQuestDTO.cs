@@ -4,7 +4,8 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.EventQuest.Model;
 
 /// <summary>One quest of a mini event, by the standard fill (a played story leaves the list).</summary>
-public sealed class MiniEventQuestDTO(EventMiniMission mission) : EventQuestRowBase(mission.quest_id, QuestRowState.Of(mission.quest_id)), IBattleQuestNumber
+public sealed class MiniEventQuestDTO(EventMiniMission mission, Zarne.Player.UserQuestProgressHelper progress)
+    : EventQuestRowBase(mission.quest_id, QuestRowState.Of(mission.quest_id, progress)), IBattleQuestNumber
 {
     public EventMiniMission mEventMiniMission { get; } = mission;
     public int QuestNum => mEventMiniMission.quest_num;

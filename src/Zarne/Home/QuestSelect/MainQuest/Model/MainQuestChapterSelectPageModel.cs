@@ -9,8 +9,8 @@ public sealed class MainQuestChapterSelectPageModel : IDisposable
     public ChapterGroupDTO[] ChapterGroupDTOs { get; set; } = [];
 
     /// <summary>The listed chapters, the highest chapter id first.</summary>
-    public static ChapterGroupDTO[] BuildRows() =>
-        MainquestChapter.GetAll().Select(c => ChapterGroupDTO.Of(c.chapter_id)).Where(r => r.IsView)
+    public static ChapterGroupDTO[] BuildRows(Zarne.Player.UserQuestProgressHelper progress) =>
+        MainquestChapter.GetAll().Select(c => ChapterGroupDTO.Of(c.chapter_id, progress)).Where(r => r.IsView)
             .OrderByDescending(r => r.ChapterId).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.
@@ -32,9 +32,9 @@ public sealed class MainQuestChapterSelectPageModel : IDisposable
 
         public MainquestChapter? mMainquestChapter => chapter ??= MainquestChapter.Get(ChapterId);
 
-        public static ChapterGroupDTO Of(int chapterId)
+        public static ChapterGroupDTO Of(int chapterId, Zarne.Player.UserQuestProgressHelper progress)
         {
-            var flags = QuestGroupFlags.Of(MainquestMission.Gets(chapterId).Select(m => m.quest_id).ToArray());
+            var flags = QuestGroupFlags.Of(MainquestMission.Gets(chapterId).Select(m => m.quest_id).ToArray(), progress);
             return new ChapterGroupDTO
             {
                 ChapterId = chapterId, IsRelease = flags.IsRelease, IsView = flags.IsRelease, IsNew = flags.IsNew,

@@ -6,7 +6,7 @@ namespace Zarne.Home.QuestSelect.MainQuest.Model;
 /// <summary>One quest row of a main-story chapter.</summary>
 public sealed class MainQuestDTO : QuestRowBase
 {
-    public MainQuestDTO(MainquestMission mission) : base(mission.quest_id)
+    public MainQuestDTO(MainquestMission mission, Zarne.Player.UserQuestProgressHelper progress) : base(mission.quest_id, progress)
     {
         mMainquestMission = mission;
     }

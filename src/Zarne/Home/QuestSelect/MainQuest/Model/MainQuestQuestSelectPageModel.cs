@@ -11,8 +11,8 @@ public sealed class MainQuestQuestSelectPageModel : IDisposable
     public MainquestChapter? mMainquestChapter { get; set; }
 
     /// <summary>Every mission row of the chapter, the largest order first (equal orders keep table order).</summary>
-    public static MainQuestDTO[] BuildRows(int chapterId) =>
-        MainquestMission.Gets(chapterId).Select(m => new MainQuestDTO(m))
+    public static MainQuestDTO[] BuildRows(int chapterId, Zarne.Player.UserQuestProgressHelper progress) =>
+        MainquestMission.Gets(chapterId).Select(m => new MainQuestDTO(m, progress))
             .OrderByDescending(r => r.mMainquestMission.order).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.

@@ -18,9 +18,9 @@ public sealed class ChapterGroupDTO : IQuestGroupDTO
 
     public SubquestChapter? mSubQuestChapter => chapter ??= SubquestChapter.Get(SubQuestId, ChapterId);
 
-    public static ChapterGroupDTO Of(int subQuestId, int chapterId)
+    public static ChapterGroupDTO Of(int subQuestId, int chapterId, Zarne.Player.UserQuestProgressHelper progress)
     {
-        var flags = QuestGroupFlags.Of(SubquestMission.Gets(subQuestId, chapterId).Select(m => m.quest_id).ToArray());
+        var flags = QuestGroupFlags.Of(SubquestMission.Gets(subQuestId, chapterId).Select(m => m.quest_id).ToArray(), progress);
         return new ChapterGroupDTO
         {
             SubQuestId = subQuestId, ChapterId = chapterId, IsRelease = flags.IsRelease, IsView = flags.IsRelease,

@@ -7,8 +7,8 @@ public sealed class SubQuestChapterSelectPageModel : IDisposable
 {
     public ChapterGroupDTO[] ChapterGroupDTOs { get; set; } = [];
 
-    public static ChapterGroupDTO[] BuildRows(int subQuestId) =>
-        SubquestChapter.Gets(subQuestId).Select(c => ChapterGroupDTO.Of(subQuestId, c.chapter_id))
+    public static ChapterGroupDTO[] BuildRows(int subQuestId, Zarne.Player.UserQuestProgressHelper progress) =>
+        SubquestChapter.Gets(subQuestId).Select(c => ChapterGroupDTO.Of(subQuestId, c.chapter_id, progress))
             .OrderByDescending(r => r.ChapterId).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.

@@ -4,7 +4,8 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.SubQuest.Model;
 
 /// <summary>One quest row of a side-story chapter.</summary>
-public sealed class SubQuestDTO(SubquestMission mission) : QuestRowBase((mission ?? throw new ArgumentNullException(nameof(mission))).quest_id)
+public sealed class SubQuestDTO(SubquestMission mission, Zarne.Player.UserQuestProgressHelper progress)
+    : QuestRowBase((mission ?? throw new ArgumentNullException(nameof(mission))).quest_id, progress)
 {
     public SubquestMission mSubquestMission { get; } = mission;
 

@@ -12,8 +12,8 @@ public sealed class SubQuestQuestSelectPageModel : IDisposable
     public SubQuestDTO[] QuestDTOs { get; set; } = [];
 
     /// <summary>Every mission row of the chapter, the largest order first (equal orders keep table order).</summary>
-    public static SubQuestDTO[] BuildRows(int subQuestId, int chapterId) =>
-        SubquestMission.Gets(subQuestId, chapterId).Select(m => new SubQuestDTO(m))
+    public static SubQuestDTO[] BuildRows(int subQuestId, int chapterId, Zarne.Player.UserQuestProgressHelper progress) =>
+        SubquestMission.Gets(subQuestId, chapterId).Select(m => new SubQuestDTO(m, progress))
             .OrderByDescending(r => r.mSubquestMission.order).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.

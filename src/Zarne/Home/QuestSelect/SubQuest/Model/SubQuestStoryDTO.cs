@@ -14,14 +14,15 @@ public sealed class SubQuestStoryDTO : IQuestGroupDTO
     public int SubQuestId { get; set; }
     public Subquest? mSubQuest { get; set; }
 
-    public static SubQuestStoryDTO Of(Subquest story)
+    public static SubQuestStoryDTO Of(Subquest story, UserQuestProgressHelper progress)
     {
         ArgumentNullException.ThrowIfNull(story);
+        ArgumentNullException.ThrowIfNull(progress);
         var ids = SubquestMission.Gets(story.sub_quest_id).Select(m => m.quest_id).ToArray();
         // Viewable is enough to list the story: its chapter list then shows only released chapters.
-        var view = ids.Any(UserQuestProgressHelper.CheckIsView);
-        var isNew = ids.Any(id => !UserQuestProgressHelper.IsClearQuest(id) && UserQuestProgressHelper.CheckIsRelease(id)
-            && !UserQuestProgressHelper.IsAccessedQuest(id));
+        var view = ids.Any(progress.CheckIsView);
+        var isNew = ids.Any(id => !progress.IsClearQuest(id) && progress.CheckIsRelease(id)
+            && !progress.IsAccessedQuest(id));
         return new SubQuestStoryDTO { IsView = view, IsRelease = view, IsNew = isNew, SubQuestId = story.sub_quest_id, mSubQuest = story };
     }
 }

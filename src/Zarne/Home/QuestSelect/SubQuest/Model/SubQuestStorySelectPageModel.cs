@@ -8,8 +8,8 @@ public sealed class SubQuestStorySelectPageModel : IDisposable
     public SubQuestStoryDTO[] SubQuests { get; set; } = [];
 
     /// <summary>One row per side story, by order (equal orders keep table order).</summary>
-    public static SubQuestStoryDTO[] BuildRows() =>
-        Subquest.GetAll().Select(SubQuestStoryDTO.Of).OrderBy(r => r.mSubQuest!.order).ToArray();
+    public static SubQuestStoryDTO[] BuildRows(Zarne.Player.UserQuestProgressHelper progress) =>
+        Subquest.GetAll().Select(s => SubQuestStoryDTO.Of(s, progress)).OrderBy(r => r.mSubQuest!.order).ToArray();
 
     // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
