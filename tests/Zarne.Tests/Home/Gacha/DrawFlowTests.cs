@@ -94,7 +94,8 @@ public sealed class DrawFlowTests : IDisposable
         var live = Zarne.TestSupport.TestScene.Shell();
         var shell = new ShellServices(() => live.Loading, () => live.TouchGuard, () => live.Sound, () => live.Canvas, live.Random, popups);
         return new HomeServices(Zarne.TestSupport.TestScene.Installed(), () => Zarne.Player.LocalUser.Instance, shell,
-            Zarne.TestSupport.TestScene.HomeShell(), () => Zarne.Home.Campaign.CampaignManager.Instance, Zarne.TestSupport.TestScene.HowToPlay);
+            Zarne.TestSupport.TestScene.HomeShell(), () => Zarne.Home.Campaign.CampaignManager.Instance, Zarne.TestSupport.TestScene.HowToPlay,
+            Zarne.TestSupport.TestScene.QuestProgress());
     }
 
     private sealed class SceneRoutines : Zarne.Engine.Core.MonoBehaviour;
