@@ -17,7 +17,7 @@ public static class TestScene
 
     /// <summary>The bed's overlays, drawing from <paramref name="random"/>.</summary>
     public static ShellServices Shell(IRandom random) =>
-        new(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random,
+        new(() => EngineRoot.Context, () => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random,
             new Zarne.Wiring.LivePopups());
 
     public static HomeShell HomeShell() => new(() => CommonHeaderPresenter.Instance, () => AccordionMenuPresenter.Instance,

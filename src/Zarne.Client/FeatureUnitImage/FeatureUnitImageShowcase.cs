@@ -19,11 +19,12 @@ public sealed class FeatureUnitImageShowcase : IDisposable
     public const string SceneName = "feature-unit-image";
 
     private readonly IDisposable _tick;
-    private readonly FeatureUnitImageCreatePage _page = new();
+    private readonly FeatureUnitImageCreatePage _page;
     private bool _opened;
 
     private FeatureUnitImageShowcase(EngineContext context, RaylibHost host)
     {
+        _page = new FeatureUnitImageCreatePage(context);
         _page.CaptureScreen = path => host.SaveScreenshotOfNextFrame(path);
         _tick = context.Loop.Register(FramePhase.Update, () =>
         {

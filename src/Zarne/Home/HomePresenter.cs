@@ -66,7 +66,7 @@ public sealed partial class HomePresenter : IDisposable
     /// <summary>A page that could not begin to open with the request it was sent; the error dialog tells the player.</summary>
     public IObservable<Exception> OnOpeningRefused => onOpeningRefused.AsObservable();
 
-    public void OnAwake() => TouchEffectManager.SetEnabled(true);
+    public void OnAwake() => TouchEffectManager.Enable(services.Shell.Context);
 
     /// <summary>
     /// Opens the page the scene's request asks for and gives the moment its preparation has finished, or

@@ -24,7 +24,7 @@ public sealed class OverlayHeader : MonoBehaviour
     public static OverlayHeader Create(ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(shell);
-        var templates = EngineRoot.Context.Templates;
+        var templates = shell.Context.Templates;
         var parent = shell.Canvas?.OverlayPageParent
             ?? throw new InvalidOperationException("The scene has no canvas manager to put the overlay header in");
         return templates.Instantiate<OverlayHeader>(TemplatePath, parent, worldPositionStays: false);

@@ -25,8 +25,8 @@ public abstract class OverlayPageBase
 
     protected AccordionMenuPresenter? AccordionMenuPresenter => Services.SideMenu;
 
-    private static bool InHomeScene =>
-        EngineRoot.IsAttached && EngineRoot.Context.Scenes.ActiveScene.Name == nameof(LevelManager.SceneType.Home);
+    private bool InHomeScene =>
+        Services.Shell.Context.Scenes.ActiveScene.Name == nameof(LevelManager.SceneType.Home);
 
     protected void OnOpen()
     {

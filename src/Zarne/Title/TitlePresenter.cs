@@ -49,7 +49,7 @@ public sealed partial class TitlePresenter : IDisposable
     {
         services.Shell.TouchGuard.Hide();
         services.GuardUnderPopup.Hide();
-        TouchEffectManager.SetEnabled(true);
+        TouchEffectManager.Enable(services.Shell.Context);
 
         view.SetActive(true);
         view.SetActiveRightsNotice(false);

@@ -24,7 +24,8 @@ public static class LiveSceneParts
         // The one random source of the game, seeded by the clock; a test registers a fixed one.
         services.TryAddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
         services.TryAddSingleton<IPopups>(_ => new LivePopups());
-        services.TryAddSingleton(s => Shell(s.GetRequiredService<IRandom>(), s.GetRequiredService<IPopups>()));
+        services.TryAddSingleton(s => Shell(s.GetRequiredService<Zarne.Engine.Core.EngineContext>, s.GetRequiredService<IRandom>(),
+            s.GetRequiredService<IPopups>()));
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<LevelManager>>(_ => () => LevelManager.Instance);
         services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
@@ -62,9 +63,9 @@ public static class LiveSceneParts
     public static PurchaseServices LivePurchase(ShellServices shell) =>
         new(() => LocalUser.Instance, shell, () => BillingHelper.Instance, () => AttributionManager.Instance);
 
-    /// <summary>The live overlays over <paramref name="popups"/>, and the game's random source.</summary>
-    public static ShellServices Shell(IRandom random, IPopups popups) =>
-        new(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random, popups);
+    /// <summary>The live overlays over <paramref name="popups"/> on the engine <paramref name="context"/> gives, and the game's random source.</summary>
+    public static ShellServices Shell(Func<Zarne.Engine.Core.EngineContext> context, IRandom random, IPopups popups) =>
+        new(context, () => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random, popups);
 
     /// <summary>The tutorial's live parts, for the process-wide routes that are not built by a container.</summary>
     public static TutorialServices Tutorial(ShellServices shell) => new(shell, () => LocalUser.Instance, () => LevelManager.Instance);

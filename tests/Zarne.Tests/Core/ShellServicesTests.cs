@@ -6,6 +6,7 @@ namespace Zarne.Tests.Core;
 public sealed class ShellServicesTests
 {
     [Theory]
+    [InlineData("context")]
     [InlineData("loading")]
     [InlineData("touchGuard")]
     [InlineData("sound")]
@@ -14,6 +15,7 @@ public sealed class ShellServicesTests
     [InlineData("popups")]
     public void The_shell_refuses_a_missing_part_by_name(string missing)
     {
+        Func<Zarne.Engine.Core.EngineContext>? context = missing == "context" ? null : () => throw new InvalidOperationException("not read");
         Func<Loading>? loading = missing == "loading" ? null : () => Loading.Of(new SeededRandom(1));
         Func<TouchGuard>? touchGuard = missing == "touchGuard" ? null : () => TouchGuard.Instance;
         Func<SoundManager?>? sound = missing == "sound" ? null : () => null;
@@ -21,15 +23,15 @@ public sealed class ShellServicesTests
         IRandom? random = missing == "random" ? null : new SeededRandom(7);
         IPopups? popups = missing == "popups" ? null : new Zarne.Wiring.LivePopups();
 
-        var thrown = Assert.Throws<ArgumentNullException>(() => new ShellServices(loading!, touchGuard!, sound!, canvas!, random!, popups!));
+        var thrown = Assert.Throws<ArgumentNullException>(() => new ShellServices(context!, loading!, touchGuard!, sound!, canvas!, random!, popups!));
         Assert.Equal(missing, thrown.ParamName);
     }
 
     [Fact]
     public void The_shell_draws_from_the_random_source_it_was_given()
     {
-        var shell = new ShellServices(() => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => null, new SeededRandom(7),
-            new Zarne.Wiring.LivePopups());
+        var shell = new ShellServices(() => EngineRoot.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => null,
+            new SeededRandom(7), new Zarne.Wiring.LivePopups());
         var same = new SeededRandom(7);
         Assert.Equal(Enumerable.Range(0, 8).Select(_ => same.Range(0, 1000)), Enumerable.Range(0, 8).Select(_ => shell.Random.Range(0, 1000)));
     }

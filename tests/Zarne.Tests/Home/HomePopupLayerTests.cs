@@ -17,7 +17,7 @@ public sealed class HomePopupLayerTests : IDisposable
     public HomePopupLayerTests()
     {
         var live = TestSupport.TestScene.Shell();
-        var shell = new ShellServices(() => live.Loading, () => live.TouchGuard, () => live.Sound, () => live.Canvas, live.Random, _popups);
+        var shell = new ShellServices(() => live.Context, () => live.Loading, () => live.TouchGuard, () => live.Sound, () => live.Canvas, live.Random, _popups);
         var services = new HomeServices(TestSupport.TestScene.Installed(), () => LocalUser.Instance, shell, TestSupport.TestScene.HomeShell(),
             () => CampaignManager.Instance, TestSupport.TestScene.HowToPlay, TestSupport.TestScene.QuestProgress());
         _bed = new HomeTestBed([_top, _units], s =>

@@ -31,7 +31,7 @@ public sealed class HomeSceneSetupTests : IDisposable
             OtherAssets = new FakeOtherAssets(Path.GetTempPath()),
         });
         // The home scene's part of the game's container (AddHomeScene), a scope of it for each visit of the scene, as in the game.
-        var services = new ServiceCollection().AddHomeScene(_options);
+        var services = new ServiceCollection().AddSingleton(_bed.Host.Context).AddHomeScene(_options);
         _container = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         _bed.Host.Context.Scenes.Register(nameof(Scene.Home), build =>
         {
@@ -85,7 +85,7 @@ public sealed class HomeSceneSetupTests : IDisposable
         Assert.Equal(noPage, Enum.GetValues<PageType>().Where(t => !GameFeatures.Catalogue.Pages.ContainsKey(t)));
         Assert.Equal(GameFeatures.Catalogue.Pages.Count, GameFeatures.Catalogue.Pages.Values.Distinct().Count());
 
-        var services = new ServiceCollection();
+        var services = new ServiceCollection().AddSingleton(_bed.Host.Context);
         HomeInstaller.InstallBindings(services);
         using var root = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         using var scope = root.CreateScope();

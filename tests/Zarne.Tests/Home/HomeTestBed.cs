@@ -90,7 +90,7 @@ internal sealed class HomeTestBed : IDisposable
         ErrorHandler.Presenter = null;
         UISound.Player = _ => { };
         BackManager.Clear();
-        TouchEffectManager.SetEnabled(false);
+        TouchEffectManager.Disable();
         Host.Dispose();
         EngineRoot.Detach(Host.Context);
         LocalUser.Reset();

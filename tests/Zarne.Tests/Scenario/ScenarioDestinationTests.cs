@@ -59,8 +59,8 @@ public sealed class ScenarioDestinationTests : IDisposable
     {
         _bed.AddScript("story_1", ScriptFixtures.Script("<msg text=\"はじめまして\" stop=\"True\"/>"));
         var canvas = _bed.Ui.Canvas;
-        var shell = new ShellServices(() => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => canvas, new SeededRandom(1),
-            new Zarne.Wiring.LivePopups());
+        var shell = new ShellServices(() => EngineRoot.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => canvas,
+            new SeededRandom(1), new Zarne.Wiring.LivePopups());
         var navigator = new Navigator(new RecordingNotice(_notices));
         using var connected = GameFeatures.Catalogue.Connect(navigator, new ServiceCollection().AddSingleton(shell).BuildServiceProvider());
 

@@ -177,7 +177,7 @@ public sealed class SoundPlayingTests : IDisposable
     public void The_service_is_made_once_and_survives_scene_loads()
     {
         var first = SoundManager.Instance;
-        SoundManager.Initialize();
+        SoundManager.Initialize(EngineRoot.Context);
         _bed.Host.Context.Scenes.Register("Next", _ => { });
         _bed.Host.Context.Scenes.LoadSceneAsync("Next");
         _bed.Host.RunFrames(2);
@@ -202,7 +202,7 @@ public sealed class SoundPlayingTests : IDisposable
                 Player = new AudioPlayer(new RecordingAudioBackend()), OwnsPlayer = true, OtherAssets = assets,
                 TemplateCueSheets = []
             });
-            SoundManager.Initialize();
+            SoundManager.Initialize(EngineRoot.Context);
             var made = SoundManager.Instance!;
 
             Assert.NotSame(left, made);
@@ -213,7 +213,7 @@ public sealed class SoundPlayingTests : IDisposable
             UISound.PlaySE(SE.Cancel);
             Assert.Equal(leftVoices, _bed.Backend.Voices.Count);
 
-            SoundManager.Initialize();
+            SoundManager.Initialize(EngineRoot.Context);
             Assert.Same(made, SoundManager.Instance);
         }
         finally

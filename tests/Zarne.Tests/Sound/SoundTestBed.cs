@@ -33,7 +33,7 @@ internal sealed class SoundTestBed : IDisposable
             TemplateCueSheets = templateSheets ?? [SoundServices.BuiltinCueSheet],
             CharacterIds = () => [1, 2],
         });
-        SoundManager.Initialize();
+        SoundManager.Initialize(EngineRoot.Context);
         Sound = SoundManager.Instance!;
         Host.RunFrame();
     }

@@ -86,7 +86,7 @@ internal sealed class TitleTestBed : IDisposable
     public void Dispose()
     {
         _navigation.Dispose();
-        TouchEffectManager.SetEnabled(false);
+        TouchEffectManager.Disable();
         Bed.Dispose();
     }
 

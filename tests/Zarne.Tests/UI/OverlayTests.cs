@@ -132,7 +132,7 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void The_fourth_tap_within_a_second_restarts_the_oldest_of_the_three_rings_where_it_landed()
     {
-        TouchEffectManager.SetEnabled(true);
+        TouchEffectManager.Enable(_bed.Host.Context);
         var rings = TouchEffectManager.Instance!.Effects;
         Assert.Equal(3, rings.Count);
         foreach (var x in new[] { 100f, 200f, 300f })

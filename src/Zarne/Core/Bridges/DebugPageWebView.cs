@@ -15,7 +15,7 @@ public sealed class DebugPageWebView : WebViewBase
     {
         var parent = CanvasManager.Instance?.OverlayPageParent
             ?? throw new InvalidOperationException("The debug page needs a canvas manager in the scene");
-        return EngineRoot.Context.Templates.Instantiate<DebugPageWebView>(TemplatePath, parent);
+        return parent.Context.Templates.Instantiate<DebugPageWebView>(TemplatePath, parent);
     }
 
     // The root ends in "/" in every environment; one slash joins it to the page.

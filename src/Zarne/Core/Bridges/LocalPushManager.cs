@@ -28,12 +28,14 @@ public sealed partial class LocalPushManager : MonoBehaviour
     private Func<LocalUser> user = null!;
 
     /// <summary>Makes the service once, after the tutorial; later calls do nothing.</summary>
+    /// <param name="context">the engine the service lives on</param>
     /// <param name="user">the way to the player's cache the notices are timed by; it is remade on the way back to the title</param>
-    public static void Initialize(Func<LocalUser> user)
+    public static void Initialize(EngineContext context, Func<LocalUser> user)
     {
+        ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(user);
         if (Initialized) return;
-        new GameObject(ObjectName, EngineRoot.Context).AddComponent<LocalPushManager>().user = user;
+        new GameObject(ObjectName, context).AddComponent<LocalPushManager>().user = user;
         Initialized = true;
     }
 

@@ -39,7 +39,7 @@ public sealed class PlatformStartupBridges : IStartupBridges
     /// <summary>The way to the player's cache the local notices are timed by.</summary>
     public required Func<Zarne.Player.LocalUser> User { get; init; }
 
-    public void InitializeLocalPush() => LocalPushManager.Initialize(User);
+    public void InitializeLocalPush() => LocalPushManager.Initialize(Shell.Context, User);
 
     public IObservable<Unit> InitializeRemotePush() => RemotePushManager.Instance.Initialize();
 

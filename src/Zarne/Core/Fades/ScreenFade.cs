@@ -30,7 +30,7 @@ public sealed partial class ScreenFade : MonoBehaviour
 
     public static ScreenFade Create(Transform parent)
     {
-        var fade = EngineRoot.Context.Templates.Instantiate<ScreenFade>(TemplatePath, parent);
+        var fade = parent.Context.Templates.Instantiate<ScreenFade>(TemplatePath, parent);
         fade.GameObject.SetActive(false);
         return fade;
     }

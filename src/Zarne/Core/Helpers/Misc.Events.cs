@@ -9,11 +9,6 @@ public static partial class Misc
     /// Calls <paramref name="functor"/> on every active, enabled T of every active object of the
     /// loaded scenes, each object once; a handler that throws is logged and the rest go on.
     /// </summary>
-    public static void ExecuteEventsToAllSceneObjects<T>(Action<T> functor) where T : class
-    {
-        ExecuteEventsToAllSceneObjects(EngineRoot.Context, functor);
-    }
-
     public static void ExecuteEventsToAllSceneObjects<T>(EngineContext context, Action<T> functor) where T : class
     {
         ArgumentNullException.ThrowIfNull(functor);

@@ -40,18 +40,22 @@ public sealed class TouchEffectManager : MonoBehaviour
     /// <summary>Rings now on screen.</summary>
     public static int ActiveRingCount => Instance?.createdTouchEffects.Count(e => e.IsShown) ?? 0;
 
-    public static void SetEnabled(bool enable)
+    /// <summary>Switches the rings on, making their layer on <paramref name="context"/> the first time.</summary>
+    public static void Enable(EngineContext context)
     {
-        enabled = enable;
-        if (enable && instance is not { IsDestroyed: false } && EngineRoot.IsAttached)
+        ArgumentNullException.ThrowIfNull(context);
+        enabled = true;
+        if (instance is not { IsDestroyed: false })
         {
-            var root = ViewFactory.RootCanvas(EngineRoot.Context, nameof(TouchEffectManager), SortingOrder);
+            var root = ViewFactory.RootCanvas(context, nameof(TouchEffectManager), SortingOrder);
             DontDestroyOnLoad(root.GameObject);
             instance = root.GameObject.AddComponent<TouchEffectManager>();
             instance.canvas = root;
             instance.CreateEffects();
         }
     }
+
+    public static void Disable() => enabled = false;
 
     private void CreateEffects()
     {

@@ -46,9 +46,9 @@ public sealed partial class SoundManager : MonoBehaviour
     /// another engine (one whose host went without destroying it) holds that engine's middleware and
     /// files, so the attached engine gets a service of its own from what is configured now.
     /// </summary>
-    public static void Initialize()
+    public static void Initialize(EngineContext context)
     {
-        var context = EngineRoot.Context;
+        ArgumentNullException.ThrowIfNull(context);
         if (Instance is { IsDestroyed: false } current && ReferenceEquals(current.Context, context)) return;
         Instance = context.Templates.Instantiate<SoundManager>(TemplatePath);
     }

@@ -36,7 +36,7 @@ public sealed partial class SceneInitializer : MonoBehaviour
         DebugLog.IsEnable = Zarne.Engine.Log.Enabled;
         Context.Application.TargetFrameRate = TargetFrameRate;
         Services.Screen.SleepTimeout = UserSettings.ConvertToSystemSleepTimeout(UserSettings.Instance.SleepTimer.Value);
-        SoundManager.Initialize();
+        SoundManager.Initialize(Context);
         sceneLoadedSubscription = Context.Scenes.SceneLoaded.Subscribe(OnSceneLoaded);
         Services.Bridges.InitializeAttribution();
         instance = this;

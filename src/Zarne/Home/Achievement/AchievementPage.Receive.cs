@@ -49,7 +49,7 @@ public sealed partial class AchievementPage
             {
                 var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
                 Services.TouchGuard.Show();
-                EngineRoot.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
+                Services.Shell.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
                 {
                     Services.TouchGuard.Hide();
                     OpenReplacePopup(entries);

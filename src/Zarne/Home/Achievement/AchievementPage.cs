@@ -102,7 +102,7 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
     private void Bind(AchievementPageView v, AchievementPageModel m, Subject<IEnumerable<IUserAchievement>> records)
     {
         var d = pageDisposables;
-        var realTime = EngineRoot.Context.Schedulers.RealTime;
+        var realTime = Services.Shell.Context.Schedulers.RealTime;
         records.Subscribe(UpdateAchievementList).AddTo(d);
         m.CurrentTab.DistinctUntilChanged().Subscribe(tab =>
         {

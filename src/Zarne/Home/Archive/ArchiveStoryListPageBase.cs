@@ -37,7 +37,7 @@ public abstract class ArchiveStoryListPageBase<TRequest>(HomeServices services) 
         v.List.SetRows(rows);
         Decorate(v, pageDisposables);
         v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, Services.Shell.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
             "ArchiveStoryListPageBase.OnContentClick").AddTo(pageDisposables);
     }
 

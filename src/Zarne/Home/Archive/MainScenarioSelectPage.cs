@@ -62,7 +62,7 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
         m.MainQuestModels = BuildRows(Services.User, m.ChapterId);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
         v.QuestList.SetActiveStoryButtonQuestNumber(true);
-        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
+        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, Services.Shell.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
             "MainScenarioSelectPage.OnClickQuest").AddTo(pageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
     }

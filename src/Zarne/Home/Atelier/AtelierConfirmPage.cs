@@ -215,7 +215,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
         if (makeAnimationPopup is not { IsDestroyed: false }) makeAnimationPopup = AtelierMakeAnimationPopup.Create(Popups);
         Popups.Open(makeAnimationPopup);
         makeAnimationPopup.Play(kind);
-        Observable.Timer(MakeAnimationLength, EngineRoot.Context.Schedulers.GameTime).Subscribe(_ =>
+        Observable.Timer(MakeAnimationLength, Services.Shell.Context.Schedulers.GameTime).Subscribe(_ =>
         {
             Popups.CloseLatest();
             after?.Invoke();

@@ -114,7 +114,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
             OpenOutOfTermPopup();
             return;
         }
-        SaveDeckAPI().SelectMany(_ => Observable.Return(System.Reactive.Unit.Default, EngineRoot.Context.Schedulers.MainThread))
+        SaveDeckAPI().SelectMany(_ => Observable.Return(System.Reactive.Unit.Default, Services.Shell.Context.Schedulers.MainThread))
             .Subscribe(_ => CheckMembers(m)).AddTo(disposables);
     }
 

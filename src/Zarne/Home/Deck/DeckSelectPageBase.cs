@@ -102,7 +102,7 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     });
 
     private void SaveThenNextFrame(Action then) =>
-        SaveDeckAPI().SelectMany(_ => Observable.Return(Unit.Default, EngineRoot.Context.Schedulers.MainThread))
+        SaveDeckAPI().SelectMany(_ => Observable.Return(Unit.Default, Services.Shell.Context.Schedulers.MainThread))
             .Subscribe(_ => then()).AddTo(disposables);
 
     public virtual void UpdateView()

@@ -43,7 +43,7 @@ public sealed class TeamSelectUnitPage(HomeServices services) : UnitListPageBase
         // recycled cells take other units as the grid scrolls: their marks follow the unit they show
         marked.Clear();
         marking?.Dispose();
-        marking = EngineRoot.Context.Loop.EveryUpdate.Subscribe(_ => MarkIcons());
+        marking = Services.Shell.Context.Loop.EveryUpdate.Subscribe(_ => MarkIcons());
     }
 
     /// <summary>The chosen unit carries the selected mark; a unit whose character is already in the deck is drawn disabled but stays tappable.</summary>

@@ -46,7 +46,7 @@ public sealed class ExpeditionResultOverlayPage(HomeServices services) : Overlay
         v.SetSuccess(answer.IsGreatSuccess);
         UISound.PlaySE("Complete");
         // Held apart from the overlay's own bindings: closing early must not cancel it.
-        Observable.Timer(ApplyDelay, EngineRoot.Context.Schedulers.RealTime).Take(1)
+        Observable.Timer(ApplyDelay, Services.Shell.Context.Schedulers.RealTime).Take(1)
             .Subscribe(_ => user.UpdateResource(answer.UpdateResourceResult)).AddTo(applies);
         v.OnClick.Take(1).Subscribe(_ => Close()).AddTo(disposable);
     }
@@ -58,7 +58,7 @@ public sealed class ExpeditionResultOverlayPage(HomeServices services) : Overlay
         var simulation = new SimulateLvup(unit).AddTo(disposable);
         SetLvExp(simulation, unit.Level, panel);
         int frames = Math.Max(1, (int)(LerpTime * FramesPerSecond));
-        Observable.Interval(TimeSpan.FromSeconds(1.0 / FramesPerSecond), EngineRoot.Context.Schedulers.GameTime)
+        Observable.Interval(TimeSpan.FromSeconds(1.0 / FramesPerSecond), Services.Shell.Context.Schedulers.GameTime)
             .Take(frames)
             .Subscribe(i => simulation.UpdateAddExp((int)((long)exp * (i + 1) / frames)))
             .AddTo(disposable);

@@ -50,7 +50,7 @@ public sealed partial class ExpeditionTopPage
             {
                 var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
                 Services.TouchGuard.Show();
-                EngineRoot.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
+                Services.Shell.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
                 {
                     OpenReplacePopup(entries);
                     Services.TouchGuard.Hide();

@@ -70,7 +70,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
         v.SetSelectSecondUnitId(subModel.SelectSecondUnitID.Value);
         v.SetView(model!);
         var shown = v;
-        EngineRoot.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
+        Services.Shell.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
     }
 
     public override void InitializeOrigin()

@@ -46,7 +46,7 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
         }
         v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(Services.User), model.ExistNewArchive);
         // The decoration is code-built here; a content bundle of that path is loaded first when the template is absent.
-        var effectBundle = EngineRoot.Context.Templates.Contains(FacilityTopEffect.Path)
+        var effectBundle = Services.Shell.Context.Templates.Contains(FacilityTopEffect.Path)
             ? Observable.Return(1f)
             : ResourceLoader.LoadAssetBundles([FacilityTopEffect.Path], v.GameObject);
         return Observable.Zip(effectBundle.LastOrDefaultAsync(), base.Prepare(request).LastOrDefaultAsync(), (_, _) => Unit.Default);

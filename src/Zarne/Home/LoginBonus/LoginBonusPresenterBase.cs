@@ -32,7 +32,7 @@ public abstract class LoginBonusPresenterBase : IDisposable
 
     /// <summary>Owner of every asset preloaded for this page; destroyed with the view.</summary>
     protected GameObject UnloadTrigger => unloadTrigger is { IsDestroyed: false } ? unloadTrigger
-        : unloadTrigger = new GameObject("UnloadTrigger", EngineRoot.Context);
+        : unloadTrigger = new GameObject("UnloadTrigger", Shell.Context);
 
     public void Init(LoginBonusModelBase model) => this.model = model ?? throw new ArgumentNullException(nameof(model));
 

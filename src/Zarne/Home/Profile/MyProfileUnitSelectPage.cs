@@ -34,7 +34,7 @@ public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPag
         }
         view.SetView(model!);
         var shown = view;
-        EngineRoot.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
+        Services.Shell.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
     }
 
     public override void InitializeOrigin()

@@ -57,7 +57,7 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(parts);
         if (instance is { IsDestroyed: false }) return instance;
-        var go = new GameObject(ObjectName, EngineRoot.Context);
+        var go = new GameObject(ObjectName, parts.Shell.Context);
         var manager = go.AddComponent<ZarneBillingManager>();
         manager.services = parts;
         manager.InitBiling();

@@ -56,7 +56,7 @@ public sealed class GachaAdvertising : MonoBehaviour
     public static GachaAdvertising Create(ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(shell);
-        var templates = EngineRoot.Context.Templates;
+        var templates = shell.Context.Templates;
         if (!templates.Contains(TemplatePath)) templates.Register(TemplatePath, BuildTemplate);
         var overlay = UICreator.Create<GachaAdvertising>(TemplatePath, shell.Canvas!.DefaultCanvasUIArea);
         overlay.shell = shell;

@@ -10,6 +10,10 @@ public sealed class TopRegistration : IFeatureRegistration
     {
         feature.Page<TopPage>(PageType.Top);
         // Made with the scene; the top page moves it onto the page layer once the canvas is up.
-        feature.Services(services => services.AddScoped(provider => TopView.Create(EngineRoot.Context, provider.GetRequiredService<ShellServices>())));
+        feature.Services(services => services.AddScoped(provider =>
+        {
+            var shell = provider.GetRequiredService<ShellServices>();
+            return TopView.Create(shell.Context, shell);
+        }));
     }
 }

@@ -65,7 +65,7 @@ public abstract class UnitListPageBase<TRequest>(HomeServices services) : PageBa
         view.SetView(model!);
         var shown = view;
         // One frame later, so the grid has laid its cells out before it shows.
-        EngineRoot.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
+        Services.Shell.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
     }
 
     public void Initialize()

@@ -50,7 +50,7 @@ public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvu
         int gained = model.GainedExp;
         seGaugeUp = Services.Sound?.PlaySE("GaugeUp") ?? default;
         int frames = (int)(LERP_DURATION * FramesPerSecond);
-        Observable.Interval(TimeSpan.FromSeconds(1.0 / FramesPerSecond), EngineRoot.Context.Schedulers.GameTime)
+        Observable.Interval(TimeSpan.FromSeconds(1.0 / FramesPerSecond), Services.Shell.Context.Schedulers.GameTime)
             .Select(i => (int)Math.Min(i + 1, frames))
             .Take(frames)
             .Subscribe(step => simulate.UpdateAddExp((int)((long)gained * step / frames)), StopGaugeUp)

@@ -160,7 +160,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
         sim.SimulateRemainExp.Select(target =>
             {
                 int from = shown;
-                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), EngineRoot.Context.Schedulers.GameTime)
+                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), Services.Shell.Context.Schedulers.GameTime)
                     .Take(CountFrames).Select(i => from + (int)((long)(target - from) * (i + 1) / CountFrames));
             })
             .Switch()
@@ -177,7 +177,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
         sim.SimulateTotalExp.Select(target =>
             {
                 int from = gaugeShown;
-                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), EngineRoot.Context.Schedulers.GameTime)
+                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), Services.Shell.Context.Schedulers.GameTime)
                     .Take(CountFrames).Select(i => from + (int)((long)(target - from) * (i + 1) / CountFrames));
             })
             .Switch()

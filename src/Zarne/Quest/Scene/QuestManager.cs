@@ -100,7 +100,7 @@ public sealed partial class QuestManager : SceneManagerBase
     {
         base.Awake();
         Instance = this;
-        TouchEffectManager.SetEnabled(true);
+        TouchEffectManager.Enable(Context);
     }
 
     protected override void Update() => Tick(TimeEx.deltaTime);

@@ -27,8 +27,8 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
     public static TutorialHowToPlayPresenter Of(TutorialServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
-        var made = new GameObject(nameof(TutorialHowToPlayPresenter), EngineRoot.Context).AddComponent<TutorialHowToPlayPresenter>();
+        if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, services.Shell.Context)) return i;
+        var made = new GameObject(nameof(TutorialHowToPlayPresenter), services.Shell.Context).AddComponent<TutorialHowToPlayPresenter>();
         made.services = services;
         instance = made;
         return made;

@@ -29,7 +29,7 @@ public sealed partial class TutorialManager
     /// <summary>Asks whether to skip, with game time stopped until the player answers.</summary>
     public void OpenSkipPopup()
     {
-        var context = EngineRoot.Context;
+        var context = Context;
         SkipButton?.GameObject.SetActive(false);
         context.Time.TimeScale = 0f;
         if (skipConfirmPopup is not { IsDestroyed: false })

@@ -30,8 +30,8 @@ public sealed partial class TutorialManager : MonoBehaviour
     public static TutorialManager Of(TutorialServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
-        var go = new GameObject(nameof(TutorialManager), EngineRoot.Context);
+        if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, services.Shell.Context)) return i;
+        var go = new GameObject(nameof(TutorialManager), services.Shell.Context);
         DontDestroyOnLoad(go);
         var made = go.AddComponent<TutorialManager>();
         made.services = services;

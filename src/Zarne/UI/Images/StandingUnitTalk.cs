@@ -36,7 +36,7 @@ public sealed class StandingUnitTalk : IDisposable
     private IEnumerator Run(string voice)
     {
         IsPlaying = true;
-        SoundManager.Initialize();
+        SoundManager.Initialize(shell.Context);
         var sound = shell.Sound ?? throw new InvalidOperationException("The sound service did not start");
         Speaker.SetLipSync(sound.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
         playback = sound.PlayVoice(voice, true);

@@ -9,7 +9,7 @@ public sealed class LocalPushManagerTests
 
     private static LocalPushManager Start(BridgeTestBed bed)
     {
-        LocalPushManager.Initialize(() => Zarne.Player.LocalUser.Instance);
+        LocalPushManager.Initialize(EngineRoot.Context, () => Zarne.Player.LocalUser.Instance);
         bed.Host.RunFrame();
         return LocalPushManager.Instance!;
     }
@@ -123,7 +123,7 @@ public sealed class LocalPushManagerTests
     {
         using var bed = new BridgeTestBed();
         var first = Start(bed);
-        LocalPushManager.Initialize(() => Zarne.Player.LocalUser.Instance);
+        LocalPushManager.Initialize(EngineRoot.Context, () => Zarne.Player.LocalUser.Instance);
         bed.Host.RunFrame();
 
         Assert.Same(first, LocalPushManager.Instance);

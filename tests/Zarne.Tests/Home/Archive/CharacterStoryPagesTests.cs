@@ -27,7 +27,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
         _bed = new ServerPageTestBed(Master, _groups, _stories);
         _sound = new SoundServices { Player = new AudioPlayer(_backend), OwnsPlayer = true, OtherAssets = _assets, TemplateCueSheets = [] };
         SoundManager.Configure(_sound);
-        SoundManager.Initialize();
+        SoundManager.Initialize(EngineRoot.Context);
         LocalUser.Instance.Update([new TUserUnit { UnitId = UnitId, Rarity = 1, Lv = 1, MaxLv = 50 }]);
         LocalUser.Instance.Update([new TUserArchive { QuestId = Story, ReadFlag = 0 }]);
     }

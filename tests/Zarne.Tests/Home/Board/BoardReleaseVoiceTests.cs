@@ -31,7 +31,7 @@ public sealed class BoardReleaseVoiceTests : IDisposable
         _server = new UnitCallsServer(Bed.Host);
         _sound = new SoundServices { Player = new AudioPlayer(_backend), OwnsPlayer = true, OtherAssets = _assets, TemplateCueSheets = [] };
         SoundManager.Configure(_sound);
-        SoundManager.Initialize();
+        SoundManager.Initialize(EngineRoot.Context);
     }
 
     public void Dispose()

@@ -91,7 +91,7 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
             TemplateCueSheets = [],
         };
         SoundManager.Configure(_sound);
-        SoundManager.Initialize();
+        SoundManager.Initialize(EngineRoot.Context);
         Zarne.Player.LocalUser.Instance.Update(new[] { new Zoq.Common.TUserDeck { DeckNo = 1, UnitId1 = 2 } });
         _model = new DeckOrganaizeModel(1, Zarne.Player.LocalUser.Instance);
     }

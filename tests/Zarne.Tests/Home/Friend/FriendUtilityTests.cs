@@ -116,8 +116,8 @@ public sealed class FriendUtilityTests : IDisposable
         var given = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
         var live = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
         Assert.Same(live, Loading.Of(new SeededRandom(1)));
-        var shell = new ShellServices(() => given, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, new SeededRandom(1),
-            new Zarne.Wiring.LivePopups());
+        var shell = new ShellServices(() => EngineRoot.Context, () => given, () => TouchGuard.Instance, () => SoundManager.Instance,
+            () => CanvasManager.Instance, new SeededRandom(1), new Zarne.Wiring.LivePopups());
 
         FriendUtility.GetUser(shell, 11, _ => _calls.Add("found"));
         _bed.Settle();

@@ -209,7 +209,7 @@ public sealed class UnitLvupPagesTests : IDisposable
             CharacterIds = () => [],
         };
         SoundManager.Configure(sound);
-        SoundManager.Initialize();
+        SoundManager.Initialize(EngineRoot.Context);
         try
         {
             var unit = LocalUser.Instance.FindUnit(Unit)!;

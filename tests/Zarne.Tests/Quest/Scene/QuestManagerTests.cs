@@ -155,10 +155,10 @@ public sealed class QuestManagerTests
     [Fact]
     public void The_scene_switches_the_tap_effect_on()
     {
-        TouchEffectManager.SetEnabled(false);
+        TouchEffectManager.Disable();
         using var bed = new QuestSceneBed();
         Assert.True(TouchEffectManager.IsEnabled);
-        TouchEffectManager.SetEnabled(false);
+        TouchEffectManager.Disable();
     }
 
     [Fact]

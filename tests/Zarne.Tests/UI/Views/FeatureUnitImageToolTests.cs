@@ -34,12 +34,13 @@ public sealed class FeatureUnitImageToolTests : IDisposable
     }
 
     private readonly ViewsBed _bed = new(rows: Rows, screen: new Vector2(1000, 680));
-    private readonly FeatureUnitImageCreatePage _page = new();
+    private readonly FeatureUnitImageCreatePage _page;
     private readonly List<string> _shots = new();
     private readonly DateTimeOffset _now = new(2026, 3, 4, 5, 6, 7, TimeSpan.Zero);
 
     public FeatureUnitImageToolTests()
     {
+        _page = new FeatureUnitImageCreatePage(_bed.Content.Host.Context);
         _page.DataFolder = "/data";
         _page.CaptureScreen = _shots.Add;
         _page.Clock = new FixedLocal(_now);
@@ -85,8 +86,9 @@ public sealed class FeatureUnitImageToolTests : IDisposable
         _bed.Dispose();
         using var bed = new ViewsBed(rows: Rows, screen: new Vector2(width, height));
         using var log = new LogCapture();
-        _page.Open(7);
-        Assert.False(_page.IsOpen);
+        using var page = new FeatureUnitImageCreatePage(bed.Content.Host.Context);
+        page.Open(7);
+        Assert.False(page.IsOpen);
         Assert.Contains((LogLevel.Error, "GameViewのサイズを 1000x680に変更して再起動してください"), log.Lines);
     }
 

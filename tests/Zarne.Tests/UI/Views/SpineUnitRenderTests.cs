@@ -33,7 +33,7 @@ public sealed class SpineUnitRenderTests : IDisposable
         c.SetUseFlag(true);
         Assert.Equal(3, _pool.Pools.Count);
 
-        c.Update("20");
+        c.Update(_bed.Content.Host.Context, "20");
         c.SetUseFlag(false);
         Assert.Equal("", c.AvatarName); // a released content forgets its avatar
         b.SetUseFlag(false);
@@ -45,9 +45,9 @@ public sealed class SpineUnitRenderTests : IDisposable
     public void Each_rig_stands_a_step_further_and_aims_at_the_contents_texture_with_its_figure_on_the_rigs_layer()
     {
         var first = new SpineUnitRenderContent();
-        first.Update("10");
+        first.Update(_bed.Content.Host.Context, "10");
         var second = new SpineUnitRenderContent();
-        second.Update("20");
+        second.Update(_bed.Content.Host.Context, "20");
         var (r1, r2) = (first.CameraObject!, second.CameraObject!);
         Assert.Equal(new Vector3(100, 0, 1), r2.Transform.LocalPosition - r1.Transform.LocalPosition);
         Assert.Same(first.RenderTexture, r1.Camera.TargetTexture);
@@ -57,11 +57,11 @@ public sealed class SpineUnitRenderTests : IDisposable
 
         // The same avatar again keeps the figure; a rig gone with its scene is made again.
         var figure = r1.SpineUnit;
-        first.Update("10");
+        first.Update(_bed.Content.Host.Context, "10");
         Assert.Same(figure, first.CameraObject!.SpineUnit);
         GameObject.Destroy(r1.GameObject);
         _bed.Frame();
-        first.Update("10");
+        first.Update(_bed.Content.Host.Context, "10");
         Assert.NotSame(r1, first.CameraObject);
         Assert.Equal((UnitCameraObject.Count - 1) * 100f, first.CameraObject!.Transform.LocalPosition.X);
         Assert.NotNull(first.CameraObject.SpineUnit); // the new rig gets its figure though the avatar is unchanged

@@ -54,8 +54,8 @@ public sealed class TemplateFitterTests
         using var bed = new UiTestBed(new Vector2(width, height));
         var templates = bed.Host.Context.Templates;
         if (!templates.Contains(GachaResultPageView.TemplatePath)) templates.Register(GachaResultPageView.TemplatePath, GachaResultPageView.BuildTemplate);
-        var view = GachaResultPageView.Create(new ShellServices(() => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => bed.Canvas,
-            new SeededRandom(1), new Zarne.Wiring.LivePopups()));
+        var view = GachaResultPageView.Create(new ShellServices(() => bed.Host.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance,
+            () => null, () => bed.Canvas, new SeededRandom(1), new Zarne.Wiring.LivePopups()));
         bed.Host.RunFrames(2);
         var grid = view.Transform.Find("Icons")!.GameObject.GetComponent<GridLayoutGroup>()!;
 

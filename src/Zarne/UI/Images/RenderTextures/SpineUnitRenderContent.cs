@@ -1,3 +1,4 @@
+using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.World;
 
@@ -16,16 +17,17 @@ public sealed class SpineUnitRenderContent
     public UnitCameraObject? CameraObject => cameraObject;
     public RenderTexture? RenderTexture => renderTexture;
 
-    public void Update(string avatarName)
+    /// <summary>Shows <paramref name="avatarName"/>, making the texture and the rig on <paramref name="context"/> when it has none.</summary>
+    public void Update(EngineContext context, string avatarName)
     {
         // 16 bits per pixel wherever the device can draw into them.
-        renderTexture ??= Zarne.Engine.World.RenderTextures.Create(EngineRoot.Context, TextureSize, TextureSize, depth: false,
+        renderTexture ??= Zarne.Engine.World.RenderTextures.Create(context, TextureSize, TextureSize, depth: false,
             Zarne.Engine.World.RenderTextures.SupportsFormat(RenderTextureFormat.ARGB4444) ? RenderTextureFormat.ARGB4444 : RenderTextureFormat.ARGB32,
             name: "SpineUnitRenderContent");
         // A rig goes with the scene it was made in; the next use makes a new one, which needs its figure
         // even when the avatar is the one shown before.
         bool newRig = cameraObject is not { IsDestroyed: false };
-        if (newRig) cameraObject = UnitCameraObject.Create(renderTexture);
+        if (newRig) cameraObject = UnitCameraObject.Create(context, renderTexture);
         if (newRig || AvatarName != avatarName) cameraObject!.UpdateCharacter(avatarName);
         AvatarName = avatarName;
     }

@@ -26,7 +26,7 @@ public class SpineUnitTexture : MonoBehaviour
         if (image is null) return;
         image.Color = PictureColors.For(!string.IsNullOrEmpty(name));
         if (string.IsNullOrEmpty(name) || content is null) return;
-        content.Update(name);
+        content.Update(Context, name);
         image.Texture = content.RenderTexture;
     }).AddTo(this);
 

@@ -30,9 +30,9 @@ public class UnitCameraObject : MonoBehaviour
     /// <summary>Rigs made so far in the process; never goes down.</summary>
     public static int Count => count;
 
-    public static UnitCameraObject Create(RenderTexture renderTexture)
+    public static UnitCameraObject Create(EngineContext context, RenderTexture renderTexture)
     {
-        var rig = EngineRoot.Context.Templates.Instantiate<UnitCameraObject>(TemplatePath);
+        var rig = context.Templates.Instantiate<UnitCameraObject>(TemplatePath);
         rig.myCamera.TargetTexture = renderTexture;
         rig.Transform.LocalPosition += new Vector3(count * 100, 0, count);
         count++;

@@ -18,8 +18,11 @@ namespace Zarne.UI.Widgets.FeatureUnitImage;
 /// An authoring page, opened from development tools only: lays out one unit's featured picture on a
 /// 1000 × 680 screen, moves and zooms the card art with the keys and saves screenshots.
 /// </summary>
-public sealed class FeatureUnitImageCreatePage : IDisposable
+/// <param name="context">the engine the tool reads its screen, keys and loop from</param>
+public sealed class FeatureUnitImageCreatePage(EngineContext context) : IDisposable
 {
+    private readonly EngineContext context = context ?? throw new ArgumentNullException(nameof(context));
+
     public const int ScreenWidth = 1000, ScreenHeight = 680;
 
     private FeatureUnitImageCreatePageView? view;
@@ -41,7 +44,6 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
 
     public void Open(int unitId)
     {
-        var context = EngineRoot.Context;
         if (context.ScreenSize != new Vector2(ScreenWidth, ScreenHeight))
         {
             Log.Error("GameViewのサイズを 1000x680に変更して再起動してください");
