@@ -92,7 +92,7 @@ public sealed class DrawFlowTests : IDisposable
     private static HomeServices HomeOn(IPopups popups)
     {
         var live = Zarne.TestSupport.TestScene.Shell();
-        var shell = new ShellServices(() => live.Loading, () => live.TouchGuard, () => live.Sound, () => live.Canvas, live.Random, popups);
+        var shell = new ShellServices(() => live.Context, () => live.Loading, () => live.TouchGuard, () => live.Sound, () => live.Canvas, live.Random, popups);
         return new HomeServices(Zarne.TestSupport.TestScene.Installed(), () => Zarne.Player.LocalUser.Instance, shell,
             Zarne.TestSupport.TestScene.HomeShell(), () => Zarne.Home.Campaign.CampaignManager.Instance, Zarne.TestSupport.TestScene.HowToPlay,
             Zarne.TestSupport.TestScene.QuestProgress());
