@@ -1,3 +1,4 @@
+using Zarne.Engine.Rx;
 using Zarne.Home.Campaign;
 
 namespace Zarne.Wiring;
@@ -18,6 +19,10 @@ public sealed class LivePopups : IPopups
     public void CloseLatest(Action? onClosed) => PopupManager.CloseLatest(onClosed);
 
     public void CloseAll() => PopupManager.CloseAll();
+
+    public IReadOnlyCollection<PopupBase> Stack => PopupManager.PopupStack;
+
+    public IReadOnlyReactiveProperty<int> Count => PopupManager.StackCount;
 
     public void OpenSimplePopup(string title, string message, string btnText, Action? onButton) =>
         UICreator.OpenSimplePopup(title, message, btnText, onButton);

@@ -1,3 +1,5 @@
+using Zarne.Engine.Rx;
+
 namespace Zarne.UI.Popups;
 
 /// <summary>
@@ -14,6 +16,12 @@ public interface IPopups
 
     /// <summary>Closes every popup on the stack.</summary>
     void CloseAll();
+
+    /// <summary>The popups on the stack, the top one first.</summary>
+    IReadOnlyCollection<PopupBase> Stack { get; }
+
+    /// <summary>How many popups the stack holds, told at each open and close.</summary>
+    IReadOnlyReactiveProperty<int> Count { get; }
 
     /// <summary>The shared message: its one button closes it, then runs <paramref name="onButton"/>.</summary>
     void OpenSimplePopup(string title, string message, string btnText, Action? onButton);

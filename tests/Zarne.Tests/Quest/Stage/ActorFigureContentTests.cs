@@ -19,6 +19,7 @@ public sealed class ActorFigureContentTests : IDisposable
 
     private readonly ContentFixture _f = new(Bundles);
     private readonly List<string> _log = new();
+    private readonly RecordingPopups _popups = new();
     private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
 
     public ActorFigureContentTests()
@@ -50,7 +51,7 @@ public sealed class ActorFigureContentTests : IDisposable
         var world = new BattleWorld();
         ActorFigure? made = null;
         world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), figurePath, animatorPath);
+            new QuestLoadedContent(_popups.Errors), figurePath, animatorPath);
         _ = world.AddParty(BattleWorld.Unit(BattleWorld.Stats())).MainActor.View;
         return made!;
     }
@@ -69,7 +70,7 @@ public sealed class ActorFigureContentTests : IDisposable
         Assert.NotNull(figure.Graph);
         _f.Frames(5);
         Assert.Equal(loads, BundleRequests());
-        Assert.Empty(_f.Dialogs.Stack);
+        Assert.Empty(_popups.Dialogs.Stack);
     }
 
     [Theory]
@@ -80,13 +81,13 @@ public sealed class ActorFigureContentTests : IDisposable
         int loads = BundleRequests();
 
         var figure = Make(figurePath, animatorPath);
-        _f.Until(() => _f.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
+        _f.Until(() => _popups.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
         _f.Frames(5);
 
         string missing = figurePath.Length > 0 ? figurePath : animatorPath;
         lock (_log) Assert.Contains(_log, l => l.Contains(missing + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
-        Assert.Equal(WordManager.GetWordFormat("error_show_error_code", ((int)Zarne.ErrorCode.AssetBundleNotFound).ToString()), _f.Dialogs.Top.Message);
-        Assert.Single(_f.Dialogs.Top.Buttons);
+        Assert.Equal(WordManager.GetWordFormat("error_show_error_code", ((int)Zarne.ErrorCode.AssetBundleNotFound).ToString()), _popups.Dialogs.Top.Message);
+        Assert.Single(_popups.Dialogs.Top.Buttons);
         Assert.Equal(loads, BundleRequests());
         Assert.False(figure.IsLoadedSpine);
         Assert.Null(figure.Graph);
@@ -99,7 +100,7 @@ public sealed class ActorFigureContentTests : IDisposable
         _f.Frames(5);
 
         Assert.False(figure.IsLoadedSpine);
-        Assert.Empty(_f.Dialogs.Stack);
+        Assert.Empty(_popups.Dialogs.Stack);
         lock (_log) Assert.Contains("Quest/Actor/Enemy/909/909_SkeletonData" + "が存在しません.", _log);
     }
 }
