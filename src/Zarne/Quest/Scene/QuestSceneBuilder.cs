@@ -47,7 +47,7 @@ public static class QuestSceneBuilder
         services.InstallBindings(hud);
         services.AddSingleton(questServices).AddSingleton(_ => usedItems()).AddSingleton(storeReview);
         services.AddSingleton<QuestAssets>()
-            .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
+            .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent, questServices.Shell.Popups))
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
             .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent, questServices.Navigator, questServices.Shell.Popups))
