@@ -225,7 +225,8 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
-        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(new RecordingPopups().Errors), "");
+        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = slot.MainActor.View;
         var battleHud = QuestBattleHud.Create(field.Transform, _ => figure);

@@ -31,7 +31,8 @@ public sealed class QuestBattlePresentationTests : IDisposable
         world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
             new QuestLoadedContent(new RecordingPopups().Errors), "");
         var hud = QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a));
-        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(new RecordingPopups().Errors), canvas);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), canvas);
         var presentation = new QuestBattlePresentation(canvas, hud, a => figures.GetValueOrDefault(a), skillEffects, new PlayedSounds().Sounds,
             TestNodes.Of(hud, skillEffects, field.Transform));
         return (presentation, world, field.Transform);

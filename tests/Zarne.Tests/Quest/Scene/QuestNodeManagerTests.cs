@@ -98,7 +98,8 @@ public sealed class QuestNodeManagerTests : IDisposable
         // Anchors of their own, apart from the layers the HUD and skill effects make for themselves.
         var layers = Anchors.Select(name => new GameObject(name, canvas, rectTransform: true).Transform).ToArray();
         var nodes = QuestNodeManager.Create(new GameObject("QuestManager", Host.Context), NodesOf(layers));
-        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(new RecordingPopups().Errors), canvas);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), canvas);
         Assert.True(skillEffects.Templates.TryAdd("Buff_Red", SkillEffectBed.Json("""{ "events": [ { "type": "LifeTime", "time": 0, "length": 5 } ] }""")));
         var presentation = new QuestBattlePresentation(canvas, QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a)),
             a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, nodes);
