@@ -40,9 +40,10 @@ public class QuestSceneFrameBenchmark
         EngineRoot.Attach(_host.Context);
         _content = BenchContent.Install(_host.Context);
         var canvas = CanvasManager.Build(_host.Context);
+        var popups = new Zarne.Wiring.LivePopups();
         _hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, new Zarne.Quest.QuestSounds(_ => default, _ => { }, _ => { }),
             new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas.BackParent,
-            new QuestLoadedContent());
+            new QuestLoadedContent(popups.Errors), popups);
         var run = new BenchBattleRun { EnemyGroupId = 0 };
         var context = new BattleContext(new SeededRandom(3), run)
         {

@@ -1,18 +1,19 @@
+using Zarne.Engine.Rx;
+
 namespace Zarne.TestSupport;
 
 /// <summary>
-/// A popup layer that shows nothing: it notes what a screen asks of it, keeps the stack as the live one would
-/// (a shared message stands on it as an empty place), answers the error dialogs with <see cref="Dialogs"/>, and
-/// refuses to make a popup, so a screen that reaches a canvas through it is seen.
+/// A popup layer that shows nothing: it notes what a screen asks of it, keeps the stack as the live one would (the
+/// top first; a shared message stands on it as an empty place), answers the error dialogs with
+/// <see cref="Dialogs"/>, and refuses to make a popup, so a screen that reaches a canvas through it is seen.
 /// </summary>
 public sealed class RecordingPopups : IPopups
 {
     public readonly List<string> Calls = new();
-    private readonly List<PopupBase?> _stack = new();
-    private readonly Zarne.Engine.Rx.ReactiveProperty<int> _stackCount = new(0);
     public readonly FakeErrorDialogs Dialogs = new();
     public int ToTitle;
-
+    private readonly List<PopupBase?> _stack = new();
+    private readonly ReactiveProperty<int> _stackCount = new(0);
     private readonly SharedPopups? _shared;
 
     /// <param name="shared">the shared popups a screen under test may open; none, and asking for them fails</param>
@@ -29,10 +30,10 @@ public sealed class RecordingPopups : IPopups
 
     public SharedPopups Shared => _shared ?? throw new NotSupportedException("The recording popup layer has no shared popups");
 
-    /// <summary>The popups on the stack, the top last; a shared message is null.</summary>
-    public IReadOnlyList<PopupBase?> Stack => _stack;
+    /// <summary>The popups on the stack, the top first; the shared messages' empty places are left out.</summary>
+    public IReadOnlyCollection<PopupBase> Stack => _stack.OfType<PopupBase>().ToList();
 
-    public Zarne.Engine.Rx.IReadOnlyReactiveProperty<int> StackCount => _stackCount;
+    public IReadOnlyReactiveProperty<int> StackCount => _stackCount;
 
     public void Open(PopupBase popup)
     {
@@ -44,7 +45,7 @@ public sealed class RecordingPopups : IPopups
     public void CloseLatest(Action? onClosed)
     {
         Calls.Add("close");
-        if (_stack.Count > 0) _stack.RemoveAt(_stack.Count - 1);
+        if (_stack.Count > 0) _stack.RemoveAt(0);
         _stackCount.Value = _stack.Count;
         onClosed?.Invoke();
     }
@@ -56,12 +57,10 @@ public sealed class RecordingPopups : IPopups
         _stackCount.Value = 0;
     }
 
-    public bool IsOpen(PopupBase popup) => _stack.Contains(popup);
-
     public void RemoveStack(int count)
     {
         Calls.Add("forget " + count);
-        _stack.RemoveRange(Math.Max(0, _stack.Count - count), Math.Min(count, _stack.Count));
+        _stack.RemoveRange(0, Math.Min(count, _stack.Count));
         _stackCount.Value = _stack.Count;
     }
 
@@ -85,7 +84,7 @@ public sealed class RecordingPopups : IPopups
 
     private void Push(PopupBase? popup)
     {
-        _stack.Add(popup);
+        _stack.Insert(0, popup);
         _stackCount.Value = _stack.Count;
     }
 }

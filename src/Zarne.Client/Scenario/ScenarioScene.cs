@@ -41,5 +41,6 @@ public static class ScenarioScene
         var runner = new GameObject("ScenarioRunner", context).AddComponent<ScenarioSceneRunner>();
         runner.Parent = canvas.PageParent;
         runner.Settings = settings;
+        runner.Popups = new Zarne.Wiring.LivePopups();
     }
 }

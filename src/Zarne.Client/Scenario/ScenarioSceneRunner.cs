@@ -11,11 +11,13 @@ public sealed class ScenarioSceneRunner : MonoBehaviour
 
     internal Transform? Parent { get; set; }
     internal UserSettings? Settings { get; set; }
+    internal IPopups? Popups { get; set; }
 
     protected override void Start()
     {
         _presenter = new AdvPresenter(() => Context.Scenes.LoadSceneAsync(ScenarioScene.Name),
-            Parent ?? throw new InvalidOperationException("The scenario runner is given its layer before it starts"));
+            Parent ?? throw new InvalidOperationException("The scenario runner is given its layer before it starts"),
+            Popups ?? throw new InvalidOperationException("The scenario runner is given its popup layer before it starts"));
         _presenter.LoadAdv(ScenarioScene.SampleScenarioId);
     }
 

@@ -53,7 +53,7 @@ public sealed class FeatureCatalogue
     /// <summary>A navigator with every feature's destination connected (the home page joins with the home scene).</summary>
     public Navigator CreateNavigator(IServiceProvider provider, INotConnectedNotice? notice = null)
     {
-        var navigator = new Navigator(notice ?? new PopupNotConnectedNotice());
+        var navigator = new Navigator(notice ?? new PopupNotConnectedNotice(provider.GetRequiredService<IPopups>()));
         Connect(navigator, provider);
         return navigator;
     }

@@ -11,12 +11,13 @@ public sealed class Navigator(INotConnectedNotice notice) : INavigator
 {
     private static readonly Zarne.Engine.Core.Ambient<Navigator?> InstalledSlot = new();
     private static Navigator? installed { get => InstalledSlot.Value; set => InstalledSlot.Value = value; }
-    private static readonly Navigator unconnected = new(new PopupNotConnectedNotice());
+    private static readonly Navigator unconnected = new(new LogOnlyNotConnectedNotice());
 
     private readonly object gate = new();
     private readonly Dictionary<object, List<Connection>> connections = new();
 
-    public Navigator() : this(new PopupNotConnectedNotice()) { }
+    /// <summary>A navigator no scene built, with no popup layer for its notice.</summary>
+    public Navigator() : this(new LogOnlyNotConnectedNotice()) { }
 
     /// <summary>The navigator the game installed; before that one that has nothing connected.</summary>
     public static INavigator Current => installed ?? unconnected;

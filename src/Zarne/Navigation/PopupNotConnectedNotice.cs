@@ -1,8 +1,10 @@
 namespace Zarne.Navigation;
 
-/// <summary>The shared notice popup; with no canvas up (no scene yet) only the log tells.</summary>
-public sealed class PopupNotConnectedNotice : INotConnectedNotice
+/// <summary>The shared notice popup on the game's popup layer; with no canvas up (no scene yet) only the log tells.</summary>
+public sealed class PopupNotConnectedNotice(IPopups popups) : INotConnectedNotice
 {
+    private readonly IPopups popups = popups ?? throw new ArgumentNullException(nameof(popups));
+
     public const string WordKey = "msg_not_connected";
     public const string FallbackMessage = "この機能は準備中です。";
 
@@ -14,6 +16,6 @@ public sealed class PopupNotConnectedNotice : INotConnectedNotice
             return;
         }
         var word = WordManager.GetWordInspector(WordKey);
-        UICreator.OpenSimplePopup(string.IsNullOrEmpty(word) ? FallbackMessage : word, onClose);
+        popups.OpenSimplePopup(string.IsNullOrEmpty(word) ? FallbackMessage : word, onClose);
     }
 }

@@ -24,6 +24,10 @@ public sealed class AdvModel : IDisposable
     private readonly List<string?> nextMsgLipSyncTargets = new();
     private AdvSettingsPopup? settingsPopup;
     private bool disposed;
+    private readonly IPopups popups;
+
+    /// <param name="popups">the popup layer the reader's settings open on</param>
+    public AdvModel(IPopups popups) => this.popups = popups ?? throw new ArgumentNullException(nameof(popups));
 
     public ReactiveProperty<bool> IsInitialized => isInitialized;
     public ReactiveProperty<bool> IsAuto => isAuto;
@@ -46,7 +50,7 @@ public sealed class AdvModel : IDisposable
     {
         get
         {
-            if (settingsPopup is null || settingsPopup.IsDestroyed) settingsPopup = AdvSettingsPopup.Create();
+            if (settingsPopup is null || settingsPopup.IsDestroyed) settingsPopup = AdvSettingsPopup.Create(popups);
             return settingsPopup;
         }
     }

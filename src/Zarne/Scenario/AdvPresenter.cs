@@ -27,6 +27,7 @@ public sealed partial class AdvPresenter
     private IDisposable? loadAdvCommandDisposable;
     private Transform advParent;
     private readonly Action? onEnded;
+    private readonly IPopups popups;
     private AdvView? advView;
     private AdvModel? modelData;
     private bool useFunctionMenu;
@@ -36,11 +37,14 @@ public sealed partial class AdvPresenter
 
     /// <param name="onEnded">runs once the playback has ended and been torn down</param>
     /// <param name="parent">where the scenario's view is built</param>
-    /// <exception cref="ArgumentNullException">the parent is missing</exception>
-    public AdvPresenter(Action? onEnded, Transform parent)
+    /// <param name="popups">the popup layer of the scene it plays in, which the skip question and settings open on</param>
+    /// <exception cref="ArgumentNullException">the parent or the popup layer is missing</exception>
+    public AdvPresenter(Action? onEnded, Transform parent, IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(popups);
         this.onEnded = onEnded;
+        this.popups = popups;
         advParent = parent;
         useFunctionMenu = true;
     }
@@ -128,8 +132,8 @@ public sealed partial class AdvPresenter
         isInitialized = true;
         disposable = new CompositeDisposable();
         onBack = new Subject<Unit>();
-        modelData = new AdvModel();
-        advView = AdvView.Create(advParent);
+        modelData = new AdvModel(popups);
+        advView = AdvView.Create(advParent, popups);
         advView.GameObject.SetActive(false);
         advCommand = new AdvCommand(advView, modelData);
         modelData.CommandExecutor!.OnEnd = OnEnd;

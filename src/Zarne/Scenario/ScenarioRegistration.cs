@@ -12,11 +12,13 @@ public sealed class ScenarioRegistration : IFeatureRegistration
         Views.AdvTemplates.AddTo(feature);
         // a script that does not load ends the scene at once, so the caller's end action still runs
         feature.Opens(Destinations.Scenario, owner => request =>
-            new AdvPresenter(request.OnEnded, request.Parent ?? PageParent(owner)).LoadAdv(request.ScenarioId));
+            new AdvPresenter(request.OnEnded, request.Parent ?? PageParent(owner), Shell(owner).Popups).LoadAdv(request.ScenarioId));
     }
 
     // A story asked for without a parent plays on the page layer of the scene's canvases.
     private static Zarne.Engine.Core.Transform PageParent(DestinationOwner owner) =>
-        (owner.Services.GetRequiredService<ShellServices>().Canvas
+        (Shell(owner).Canvas
             ?? throw new InvalidOperationException("The scenario view needs a parent: the scene has no canvas manager")).PageParent;
+
+    private static ShellServices Shell(DestinationOwner owner) => owner.Services.GetRequiredService<ShellServices>();
 }

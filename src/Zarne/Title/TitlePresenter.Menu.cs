@@ -98,7 +98,7 @@ public sealed partial class TitlePresenter
         allDownloadDisposable.Dispose();
         allDownloadDisposable = new CompositeDisposable();
         sceneDisposable.Add(allDownloadDisposable);
-        if (allDownloadPopup is not { IsDestroyed: false }) allDownloadPopup = AllDownloadPopup.Create();
+        if (allDownloadPopup is not { IsDestroyed: false }) allDownloadPopup = AllDownloadPopup.Create(services.Shell.Popups);
 
         var content = services.Content;
         var bundles = content.AllDownloadBundles();

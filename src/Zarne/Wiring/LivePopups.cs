@@ -1,3 +1,4 @@
+using Zarne.Engine.Rx;
 using Zarne.Home.Campaign;
 
 namespace Zarne.Wiring;
@@ -21,9 +22,9 @@ public sealed class LivePopups : IPopups
 
     public void CloseAll() => PopupManager.CloseAll();
 
-    public Zarne.Engine.Rx.IReadOnlyReactiveProperty<int> StackCount => PopupManager.StackCount;
+    public IReadOnlyCollection<PopupBase> Stack => PopupManager.PopupStack;
 
-    public bool IsOpen(PopupBase popup) => PopupManager.PopupStack.Contains(popup);
+    public IReadOnlyReactiveProperty<int> StackCount => PopupManager.StackCount;
 
     public void RemoveStack(int count) => PopupManager.RemoveStack(count);
 

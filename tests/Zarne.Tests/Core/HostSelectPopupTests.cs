@@ -22,7 +22,7 @@ public sealed class HostSelectPopupTests : IDisposable
         Zarne.Environment.GameServerURLRoot = Zarne.Environment.DEV2_GAME_SERVER;
         Zarne.Environment.ImageServerURLRoot = "https://elsewhere.invalid/";
         int confirmed = 0;
-        using var _ = HostSelectPopup.Create().Subscribe(_ => confirmed++);
+        using var _ = HostSelectPopup.Create(new Zarne.Wiring.LivePopups()).Subscribe(_ => confirmed++);
         _bed.Host.RunFrames(30);
         var popup = Assert.IsType<HostSelectPopup>(PopupManager.GetCurrentPopup());
         Assert.Equal(("Dev2", "Dev"), (popup.SelectingServer.Value, popup.SelectingAssetBundle.Value));

@@ -85,7 +85,7 @@ public sealed class NavigatorTests
     [Fact]
     public void The_game_container_holds_one_navigator_with_the_built_destinations_connected()
     {
-        using var provider = new ServiceCollection().AddNavigator().BuildServiceProvider();
+        using var provider = new ServiceCollection().AddSingleton<IPopups>(new RecordingPopups()).AddNavigator().BuildServiceProvider();
         var navigator = provider.GetRequiredService<Navigator>();
 
         Assert.Same(navigator, provider.GetRequiredService<INavigator>());
@@ -118,7 +118,7 @@ public sealed class NotConnectedNoticeTests
     public void On_a_canvas_the_notice_is_the_shared_popup_and_its_button_runs_the_fallback()
     {
         using var bed = new ViewsBed();
-        var navigator = new Navigator();
+        var navigator = new Navigator(new PopupNotConnectedNotice(new Zarne.Wiring.LivePopups()));
         var closed = 0;
 
         navigator.Open(Destinations.Shop, Unit.Default, () => closed++);
@@ -131,5 +131,28 @@ public sealed class NotConnectedNoticeTests
         bed.Wait(0.5f);
         Assert.Equal(1, closed);
         Assert.Equal(0, PopupManager.StackCount.Value);
+    }
+
+    public enum Maker { GameContainer, NoScene }
+
+    // The container's navigator shows the notice on the popup layer the container holds; one no scene built only logs.
+    [Theory]
+    [InlineData(Maker.GameContainer, new[] { "message:" + PopupNotConnectedNotice.FallbackMessage }, 0)]
+    [InlineData(Maker.NoScene, new string[0], 1)]
+    public void The_notice_opens_on_the_popup_layer_of_whoever_made_the_navigator(Maker maker, string[] calls, int closedAtOnce)
+    {
+        using var bed = new ViewsBed();
+        var popups = new RecordingPopups();
+        using var provider = new ServiceCollection().AddSingleton<IPopups>(popups).AddNavigator().BuildServiceProvider();
+        INavigator navigator = maker == Maker.GameContainer ? provider.GetRequiredService<INavigator>() : new Navigator();
+        var closed = 0;
+
+        navigator.Open(Destinations.HomePage, new HomePageRequest(PageRequest.Of(PageType.Gacha), false, false, false), () => closed++);
+
+        Assert.Equal(calls, popups.Calls);
+        Assert.Equal(closedAtOnce, closed);
+        Assert.Empty(PopupManager.PopupStack);
+        foreach (var button in popups.Buttons) button?.Invoke();
+        Assert.Equal(1, closed);
     }
 }

@@ -16,6 +16,7 @@ public sealed class QuestRequestTests : IDisposable
     private readonly NetFixture _net = new();
     private readonly RecordingOverlay _overlay = new();
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation = new();
+    private readonly RecordingPopups _popups = new();
 
     public QuestRequestTests()
     {
@@ -152,7 +153,7 @@ public sealed class QuestRequestTests : IDisposable
         using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
         Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = expected } });
 
-        using var call = QuestManager.TutorialClearAPI(_overlay, _player.User, _navigation.Navigator, given);
+        using var call = QuestManager.TutorialClearAPI(_overlay, _popups.Errors, _player.User, _navigation.Navigator, given);
         _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
 
         var sent = FakeServer.Read(_net.Server.Transfers[0], Zoq.Tutorial.RequestUpdateProgress.Parser);
@@ -174,22 +175,46 @@ public sealed class QuestRequestTests : IDisposable
             : ++sent == 1 ? FakeServer.Answer(new Zoq.Tutorial.ResponseUpdateProgress(), (int)ResStatusCode.PartialMaintenance)
             : FakeServer.Answer(new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 30 } });
 
-        using var call = QuestManager.TutorialClearAPI(_overlay, _player.User, _navigation.Navigator, TutorialStatus.Gacha);
-        _net.RunUntil(() => _net.Dialogs.Stack.Count == 1, "the refusal");
+        using var call = QuestManager.TutorialClearAPI(_overlay, _popups.Errors, _player.User, _navigation.Navigator, TutorialStatus.Gacha);
+        _net.RunUntil(() => _popups.Dialogs.Stack.Count == 1, "the refusal");
 
         Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord)),
-            (_net.Dialogs.Top.Title, _net.Dialogs.Top.Message));
+            (_popups.Dialogs.Top.Title, _popups.Dialogs.Top.Message));
+        Assert.Empty(_net.Dialogs.Stack);
         Assert.Empty(started);
         Assert.Equal(TutorialStatus.Quest1, _player.User.UserTutorial!.TutorialStatus.Value);
         // the dialog is not covered while it waits
         Assert.False(_overlay.GuardShown);
         Assert.False(_overlay.LoadingShown);
 
-        _net.Dialogs.Press(0); // send it again
+        _popups.Dialogs.Press(0); // send it again
         _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
         Assert.Equal(2, sent);
         Assert.Equal([TutorialStatus.Gacha], started);
         Assert.Equal(TutorialStatus.Gacha, _player.User.UserTutorial!.TutorialStatus.Value);
         Assert.True(_overlay.LoadingShown);
+    }
+
+    [Fact]
+    public void A_refused_tutorial_clear_given_up_goes_back_to_the_title_and_sends_nothing_more()
+    {
+        var started = new List<TutorialStatus>();
+        using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
+        int sent = 0;
+        _net.Server.Handler = t =>
+        {
+            if (!t.Url.EndsWith("tutorial/update_progress", StringComparison.Ordinal)) return null;
+            sent++;
+            return FakeServer.Answer(new Zoq.Tutorial.ResponseUpdateProgress(), (int)ResStatusCode.PartialMaintenance);
+        };
+
+        using var call = QuestManager.TutorialClearAPI(_overlay, _popups.Errors, _player.User, _navigation.Navigator, TutorialStatus.Gacha);
+        _net.RunUntil(() => _popups.Dialogs.Stack.Count == 1, "the refusal");
+        _popups.Dialogs.Press(1); // to the title
+
+        Assert.Equal(1, _popups.ToTitle);
+        Assert.Empty(_popups.Dialogs.Stack);
+        Assert.Equal(1, sent);
+        Assert.Empty(started);
     }
 }

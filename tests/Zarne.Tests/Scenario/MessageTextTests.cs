@@ -10,7 +10,7 @@ public sealed class MessageTextTests : IDisposable
 
     public MessageTextTests()
     {
-        _view = AdvView.Create(_bed.Ui.Canvas.PageParent);
+        _view = AdvView.Create(_bed.Ui.Canvas.PageParent, _bed.Popups);
         _bed.Host.RunFrame();
     }
 

@@ -8,7 +8,9 @@ namespace Zarne.Tests.Scenario;
 public sealed class ModelTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();
-    private readonly AdvModel _model = new();
+    private readonly AdvModel _model;
+
+    public ModelTests() => _model = new AdvModel(_bed.Popups);
 
     public void Dispose()
     {

@@ -243,7 +243,7 @@ public sealed class PresenterFlowTests : IDisposable
     [Fact]
     public void Dispose_twice_or_before_any_load_only_runs_the_sound_steps()
     {
-        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent, _bed.Popups);
         p.Dispose();
         p.Dispose();
         Assert.Equal(2, _bed.Sound.Calls.Count(c => c == "volumes"));
@@ -280,7 +280,7 @@ public sealed class PresenterFlowTests : IDisposable
         _bed.Assets.Textures["TextureAdvBG/room"] = (1334, 750);
         _bed.Assets.HoldTextures = true;
         _bed.AddScript("once", ScriptFixtures.Script("<bg file=\"room\"/><msg text=\"first\" stop=\"True\"/>"));
-        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent, _bed.Popups);
         int seen = 0;
         using var load = p.LoadAdvAsync("once").Take(1).Subscribe(_ => seen++);
         _bed.Host.RunFrame();
@@ -299,7 +299,7 @@ public sealed class PresenterFlowTests : IDisposable
         _bed.Assets.Textures["TextureAdvBG/room"] = (1334, 750);
         _bed.Assets.HoldCaching = true;
         _bed.AddScript("gone", ScriptFixtures.Script("<bg file=\"room\"/><msg text=\"first\" stop=\"True\"/>"));
-        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent, _bed.Popups);
         bool completed = false;
         using var load = p.LoadAdvAsync("gone").Subscribe(_ => { }, () => completed = true);
         _bed.Host.RunFrame();
@@ -320,7 +320,7 @@ public sealed class PresenterFlowTests : IDisposable
     public void Auto_switched_on_by_the_caller_before_the_first_command_holds_the_first_advance_for_the_auto_wait()
     {
         _bed.AddScript("auto", ScriptFixtures.Script("<msg text=\"first\" stop=\"True\"/>"));
-        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent, _bed.Popups);
         int seen = 0;
         using var load = p.LoadAdvAsync("auto").Subscribe(_ => { seen++; p.SetAuto(true); });
         _bed.Host.RunFrame();

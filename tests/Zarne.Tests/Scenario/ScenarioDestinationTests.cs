@@ -14,7 +14,15 @@ public sealed class ScenarioDestinationTests : IDisposable
     public ScenarioDestinationTests()
     {
         _navigator = new Navigator(new RecordingNotice(_notices));
-        GameFeatures.Catalogue.Connect(_navigator, new ServiceCollection().BuildServiceProvider());
+        GameFeatures.Catalogue.Connect(_navigator, new ServiceCollection().AddSingleton(Shell()).BuildServiceProvider());
+    }
+
+    // The scene's overlays over the bed's canvases and popup layer.
+    private ShellServices Shell()
+    {
+        var canvas = _bed.Ui.Canvas;
+        return new ShellServices(() => EngineRoot.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => canvas, new SeededRandom(1),
+            _bed.Popups);
     }
 
     private sealed class RecordingNotice(List<string> notices) : INotConnectedNotice
@@ -59,8 +67,7 @@ public sealed class ScenarioDestinationTests : IDisposable
     {
         _bed.AddScript("story_1", ScriptFixtures.Script("<msg text=\"はじめまして\" stop=\"True\"/>"));
         var canvas = _bed.Ui.Canvas;
-        var shell = new ShellServices(() => EngineRoot.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => canvas,
-            new SeededRandom(1), new Zarne.Wiring.LivePopups());
+        var shell = Shell();
         var navigator = new Navigator(new RecordingNotice(_notices));
         using var connected = GameFeatures.Catalogue.Connect(navigator, new ServiceCollection().AddSingleton(shell).BuildServiceProvider());
 
@@ -71,7 +78,13 @@ public sealed class ScenarioDestinationTests : IDisposable
         Assert.Empty(_notices);
     }
 
-    [Fact]
-    public void A_player_made_without_a_parent_fails_naming_it() =>
-        Assert.Equal("parent", Assert.Throws<ArgumentNullException>(() => new Zarne.Scenario.AdvPresenter(null, null!)).ParamName);
+    [Theory]
+    [InlineData(false, true, "parent")]
+    [InlineData(true, false, "popups")]
+    public void A_player_made_without_a_part_fails_naming_it(bool withParent, bool withPopups, string missing)
+    {
+        var parent = withParent ? _bed.Ui.Canvas.PageParent : null;
+        var popups = withPopups ? new RecordingPopups() : null;
+        Assert.Equal(missing, Assert.Throws<ArgumentNullException>(() => new Zarne.Scenario.AdvPresenter(null, parent!, popups!)).ParamName);
+    }
 }

@@ -15,8 +15,10 @@ internal sealed class ScenarioTestBed : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarne-adv-bed-").FullName;
 
-    public ScenarioTestBed()
+    /// <param name="popups">the popup layer the bed's presenters are made with; the game's own unless given</param>
+    public ScenarioTestBed(IPopups? popups = null)
     {
+        Popups = popups ?? new Zarne.Wiring.LivePopups();
         Ui = new UiTestBed();
         ScriptFixtures.UseTestCipher();
         Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(Ui.Host.Context.Templates);
@@ -41,6 +43,8 @@ internal sealed class ScenarioTestBed : IDisposable
     public UserSettings Settings { get; }
     public Zarne.Player.Models.TutorialStatus Tutorial = Zarne.Player.Models.TutorialStatus.End;
     public string DataFolder => _folder;
+    /// <summary>The game's popup layer, which the presenters of the bed are made with.</summary>
+    public IPopups Popups { get; }
 
     public void SetCommonSettings(string plainXml) =>
         Assets.Texts[AdvPresenter.CommonSettingFile] = AdvCommandIO.XmlToByte(plainXml);
@@ -54,7 +58,7 @@ internal sealed class ScenarioTestBed : IDisposable
     /// <summary>A presenter under the page parent that counts its end; loaded and run until it shows.</summary>
     public AdvPresenter Play(string scenarioId, Action<AdvPresenter>? before = null)
     {
-        var presenter = new AdvPresenter(() => Ended++, Ui.Canvas.PageParent);
+        var presenter = new AdvPresenter(() => Ended++, Ui.Canvas.PageParent, Popups);
         before?.Invoke(presenter);
         presenter.LoadAdv(scenarioId);
         Host.RunUntil(() => presenter.View is { GameObject.ActiveSelf: true } || Ended > 0, 30, "scenario view shown");

@@ -13,7 +13,7 @@ public sealed class ViewPartTests : IDisposable
 
     public ViewPartTests()
     {
-        _view = AdvView.Create(_bed.Ui.Canvas.PageParent);
+        _view = AdvView.Create(_bed.Ui.Canvas.PageParent, _bed.Popups);
         _bed.Host.RunFrame();
     }
 

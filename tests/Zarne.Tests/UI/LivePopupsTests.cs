@@ -27,6 +27,8 @@ public sealed class LivePopupsTests : IDisposable
         var top = Message("上");
         Assert.Same(_bed.Canvas.PopupParent, below.Transform.Parent);
         Assert.False(below.GameObject.ActiveSelf);
+        Assert.Equal([top, below], _popups.Stack);
+        Assert.Equal(2, _popups.StackCount.Value);
 
         bool closed = false;
         _popups.CloseLatest(() => closed = true);
@@ -34,11 +36,13 @@ public sealed class LivePopupsTests : IDisposable
         _bed.Host.RunUntil(() => closed, 60, "the top's closing ended");
         Assert.False(top.GameObject.ActiveSelf);
         Assert.Equal([below], PopupManager.PopupStack);
+        Assert.Equal(1, _popups.StackCount.Value);
 
         Message("もう一つ");
         _popups.CloseAll();
         _bed.Host.RunUntil(() => !TouchGuardUnderPopup.IsShown, 60, "the guard under popups hidden");
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
+        Assert.Equal(0, _popups.StackCount.Value);
         Assert.DoesNotContain("下", _bed.DrawnTexts());
     }
 

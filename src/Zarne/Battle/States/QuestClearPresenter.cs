@@ -31,8 +31,8 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
             OnStateDisposable!.Add(QuestClearEffect().Subscribe(_ => effectEnded = true));
             while (!effectEnded) yield return null;
             yield return LoadAdvAtQuestClear();
-            LifecycleDisposable.Add(QuestManager.TutorialClearAPI(Scene.Overlay, Scene.Services.User, Scene.Services.Navigator,
-                model.TutorialData!.NextStatus));
+            LifecycleDisposable.Add(QuestManager.TutorialClearAPI(Scene.Overlay, Scene.Services.Shell.Popups.Errors, Scene.Services.User,
+                Scene.Services.Navigator, model.TutorialData!.NextStatus));
             yield break;
         }
 
@@ -77,11 +77,12 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
     /// A clear the server refused (a status handed to the caller): nothing is applied and no result is shown; the
     /// player may send it again or go back to the title.
     /// </summary>
-    private static IObservable<Unit> Refused(ResStatusCode status, IObservable<Unit> retry)
+    private IObservable<Unit> Refused(ResStatusCode status, IObservable<Unit> retry)
     {
         Zarne.Engine.Log.Warning($"quest/clear was refused with status {(int)status}");
-        return ErrorHandler.WaitSelectionStream(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(status),
-            WordManager.GetWord("title_retry"), retry, WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());
+        var errors = Scene.Services.Shell.Popups.Errors;
+        return errors.WaitSelectionStream(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(status),
+            WordManager.GetWord("title_retry"), retry, WordManager.GetWord("btn_to_title"), errors.ReturnToTitle);
     }
 
     public IObservable<Unit> QuestClearEffect() => Scene.Effects.QuestClearEffect().Take(1);

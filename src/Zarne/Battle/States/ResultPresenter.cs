@@ -31,7 +31,7 @@ public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene, IQ
         var held = new CompositeDisposable();
         OnStateDisposable!.Add(held);
         var exits = new QuestResultExits(model, resultView, Scene.ChangeToHome, held,
-            onFinished => storeReview().TryOpen(onFinished), sortie);
+            onFinished => storeReview().TryOpen(Scene.Services.Shell.Popups, onFinished), sortie);
         Sequencer = new QuestResultSequencer(resultView, exits, () => Battle.DeltaTime, cue => Scene.Sound.PlaySE(cue));
         held.Add(Sequencer);
         Sequencer.Init(model.ResultModel);

@@ -27,8 +27,10 @@ public sealed class StoreReviewRequestPresenter : MonoBehaviour
     /// True when the popup opened. The time is stored as it opens, so whatever the answer the player
     /// is not asked again; an asked player only gets <paramref name="onFinished"/> at once.
     /// </summary>
-    public bool TryOpen(Action? onFinished)
+    /// <param name="popups">the popup layer of the scene that asks</param>
+    public bool TryOpen(IPopups popups, Action? onFinished)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var store = LocalPreferences.Store;
         if (store.GetInt(RequestDateKey, 0) != 0)
         {
@@ -42,15 +44,15 @@ public sealed class StoreReviewRequestPresenter : MonoBehaviour
             () =>
             {
                 if (Environment.GetStoreUrl() is { } url) WebBrowser.OpenURL(url);
-                PopupManager.CloseLatest();
+                popups.CloseLatest();
                 onFinished?.Invoke();
             },
             () =>
             {
-                PopupManager.CloseLatest();
+                popups.CloseLatest();
                 onFinished?.Invoke();
             });
-        PopupManager.Open(reviewPopup);
+        popups.Open(reviewPopup);
         store.SetInt(RequestDateKey, TimeEx.NowUnixTime);
         store.Save();
         return true;

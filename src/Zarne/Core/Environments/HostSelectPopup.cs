@@ -33,6 +33,7 @@ public sealed class HostSelectPopup : PopupBase
     private readonly ReactiveProperty<string> selectingServer = new(string.Empty);
     private readonly ReactiveProperty<string> selectiongAssetBundle = new(string.Empty);
     private CompositeDisposable disposables = new();
+    private IPopups popups = null!;
 
     public static IReadOnlyList<Server> ServerEnvList =>
     [
@@ -54,14 +55,24 @@ public sealed class HostSelectPopup : PopupBase
     public IReadOnlyList<HostSelectElement> ServerElements => Elements(serverParent);
     public IReadOnlyList<HostSelectElement> AssetBundleElements => Elements(abParent);
 
-    public static IObservable<Unit> Create() => Observable.Defer(() => UICreator.CreatePopup<HostSelectPopup>(TemplatePath).OpenCore());
+    /// <param name="popups">the popup layer it is made and opened on, and closed from at the tester's choice</param>
+    public static IObservable<Unit> Create(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        return Observable.Defer(() =>
+        {
+            var popup = popups.CreatePopup<HostSelectPopup>(TemplatePath);
+            popup.popups = popups;
+            return popup.OpenCore();
+        });
+    }
 
     /// <summary>Opens the popup when subscribed; emits once when the tester confirms.</summary>
     public IObservable<Unit> OpenCore() => Observable.Create<Unit>(observer =>
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        PopupManager.Open(this);
+        popups.Open(this);
         Fill(serverParent, ServerEnvList, selectingServer);
         Fill(abParent, AssetBundleEnvList, selectiongAssetBundle);
         selectingServer.Value = (ServerEnvList.FirstOrDefault(s => s.gameServer == Environment.GameServerURLRoot) ?? ServerEnvList[0]).name;
@@ -72,7 +83,7 @@ public sealed class HostSelectPopup : PopupBase
             Environment.GameServerURLRoot = server.gameServer;
             Environment.MasterServerURLRoot = server.masterServer;
             Environment.ImageServerURLRoot = AssetBundleEnvList.First(a => a.name == selectiongAssetBundle.Value).imgServer;
-            PopupManager.CloseLatest();
+            popups.CloseLatest();
             observer.OnNext(Unit.Default);
             observer.OnCompleted();
         }));

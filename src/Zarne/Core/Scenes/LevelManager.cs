@@ -68,18 +68,19 @@ public sealed partial class LevelManager : MonoBehaviour
         UnregisterSceneCueSheets();
         loadLevelDisposable?.Dispose();
         Request = request;
-        var before = new HashSet<PopupBase>(PopupManager.PopupStack);
+        var popups = Services.Shell.Popups;
+        var before = new HashSet<PopupBase>(popups.Stack);
         loadLevelDisposable = LoadLevelAsync(scene)
             .SelectMany(_ =>
             {
                 var manager = SceneObjects.FindFirst<SceneManagerBase>(Context);
                 // Read again: the guard may have been remade with the new scene.
                 Services.Shell.TouchGuard.Hide();
-                if (!KeepsOwnDialogs(before))
+                if (!KeepsOwnDialogs(popups, before))
                 {
                     // The popup stack hides that guard itself when its last popup closes.
                     if (hideGuardUnderPopup) TouchGuardUnderPopup.Instance.Hide();
-                    PopupManager.CloseAll();
+                    popups.CloseAll();
                 }
                 return manager is null ? Observable.Empty<System.Reactive.Unit>() : manager.OnSceneInitialized.Take(1);
             })
@@ -93,8 +94,8 @@ public sealed partial class LevelManager : MonoBehaviour
     }
 
     // A dialog the new scene's start-up has already opened (its error) must outlive the switch's clean-up.
-    private static bool KeepsOwnDialogs(HashSet<PopupBase> before) =>
-        PopupManager.PopupStack.Any(p => !p.IsDestroyed && !before.Contains(p));
+    private static bool KeepsOwnDialogs(IPopups popups, HashSet<PopupBase> before) =>
+        popups.Stack.Any(p => !p.IsDestroyed && !before.Contains(p));
 
     private static void UnregisterSceneCueSheets() => Services.Shell.Sound?.UnregisterCueSheetsWhenSceneChanged();
 }

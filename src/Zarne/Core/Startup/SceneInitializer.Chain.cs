@@ -35,12 +35,12 @@ public sealed partial class SceneInitializer
                 Log.Error("シーンの初期化に失敗 " + step.Value);
                 Log.Exception(e);
                 Services.Shell.Loading.Hide();
-                return ErrorHandler.WaitInputStreamToTitle<Unit>(ErrorCode.SceneInitializeFailed);
+                return Services.Shell.Popups.Errors.WaitInputStreamToTitle<Unit>(ErrorCode.SceneInitializeFailed);
             });
 
     // A tester's choice of servers, asked once per process when the development build was told to.
     private static IObservable<Unit> HostSelect() => DebugSettings.ShowHostSelectPopup
-        ? HostSelectPopup.Create().Do(_ => DebugSettings.ShowHostSelectPopup = false)
+        ? HostSelectPopup.Create(Services.Shell.Popups).Do(_ => DebugSettings.ShowHostSelectPopup = false)
         : Observable.Return(Unit.Default);
 
     /// <summary>Applies the debug overrides of the three roots, each only when it is set.</summary>

@@ -33,7 +33,7 @@ public abstract class ScenarioSelectPageBase<TRequest>(HomeServices services) : 
         storyDisposables.Dispose();
         storyDisposables = new CompositeDisposable();
         var layers = Services.Canvas ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
-        var player = new AdvPresenter(() => OnADVEnd(questId), layers.FrontParent);
+        var player = new AdvPresenter(() => OnADVEnd(questId), layers.FrontParent, Popups);
         replayPlayer = player;
         Services.Loading.Show(LoadingType.Mini);
         player.LoadAdvAsync(adv.script_file)

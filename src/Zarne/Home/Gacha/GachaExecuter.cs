@@ -116,7 +116,7 @@ public sealed partial class GachaExecuter : IDisposable
                     Popups.CloseLatest();
                 });
             Popups.Open(popup);
-            while (yes is null && Popups.IsOpen(popup)) yield return null;
+            while (yes is null && Popups.Stack.Contains(popup)) yield return null;
             if (yes != true) yield break;
             Popups.CloseAll();
             refused = draw.CheckOnYes();
@@ -137,7 +137,7 @@ public sealed partial class GachaExecuter : IDisposable
                 Popups.CloseLatest();
             });
             Popups.Open(Popups.Shared.FillDeficit);
-            while (cover is null && Popups.IsOpen(Popups.Shared.FillDeficit)) yield return null;
+            while (cover is null && Popups.Stack.Contains(Popups.Shared.FillDeficit)) yield return null;
             if (cover != true) yield break;
             Popups.CloseLatest();
             var crystals = new ResourcePair(ResourceType.Crystal, 3, deficit.NeedCrystal, 0);

@@ -63,7 +63,8 @@ public abstract class LoginBonusPresenterBase : IDisposable
             EndOnTap(onFinished);
             return;
         }
-        var adv = new AdvPresenter(onFinished, (View ?? throw new InvalidOperationException("The scenario plays over the bonus's view")).AdvRoot);
+        var adv = new AdvPresenter(onFinished, (View ?? throw new InvalidOperationException("The scenario plays over the bonus's view")).AdvRoot,
+            Shell.Popups);
         adv.LoadAdv(scenarioId);
         adv.ShowMenu(false);
     }

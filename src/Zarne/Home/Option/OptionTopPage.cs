@@ -61,7 +61,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         var popupParent = Services.Canvas!.PopupParent;
         if (termsOfServicePopup is not { IsDestroyed: false })
         {
-            termsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(popupParent);
+            termsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(popupParent, Popups);
             termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         }
         if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent, Popups);

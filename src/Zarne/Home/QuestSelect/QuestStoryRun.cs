@@ -60,7 +60,7 @@ public sealed class QuestStoryRun : IDisposable
         disposables = new CompositeDisposable();
         token = string.Empty;
         var layers = shell.Canvas ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
-        var made = new AdvPresenter(() => onEnded(questId), layers.FrontParent);
+        var made = new AdvPresenter(() => onEnded(questId), layers.FrontParent, shell.Popups);
         player = made;
         shell.Loading.Show(LoadingType.Mini);
         // nothing of the scene loads or plays before the server has accepted the start

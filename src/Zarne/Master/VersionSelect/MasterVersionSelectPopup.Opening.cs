@@ -63,7 +63,7 @@ public sealed partial class MasterVersionSelectPopup
             observer.OnError(e);
             yield break;
         }
-        PopupManager.Open(this);
+        shell.Popups.Open(this);
     }
 
     /// <summary>By the versions' integer values; a text that is not an integer fails with a format error.</summary>
@@ -95,7 +95,7 @@ public sealed partial class MasterVersionSelectPopup
             user.SqliteVer = ParseVersion(highlighted.Value);
             Selected = true;
             confirmed = true;
-            PopupManager.CloseAll();
+            shell.Popups.CloseAll();
             Complete(observer);
         }).AddTo(disposables);
     }

@@ -12,8 +12,11 @@ namespace Zarne.Quest.Assets;
 /// path and ended in the missing-content dialog (the way back to the title), never loaded behind the preload's back.
 /// A path the content does not list is the caller's to do without.
 /// </summary>
-public sealed class QuestLoadedContent
+/// <param name="errors">the scene's error dialogs, which show the missing content</param>
+public sealed class QuestLoadedContent(ErrorDialogs errors)
 {
+    private readonly ErrorDialogs errors = errors ?? throw new ArgumentNullException(nameof(errors));
+
     /// <summary>Whether the content lists the path (a piece the content may lack, such as an enemy's skill figure).</summary>
     public bool IsListed(string path) => AssetBundleManagerEx.IsExist(path);
 
@@ -23,12 +26,12 @@ public sealed class QuestLoadedContent
     /// <summary>The asset of a path, held for the owner; none when the preload did not bring it.</summary>
     public T? Asset<T>(string path, GameObject owner) where T : class => Take(path, () => ResourceLoader.LoadFromAssetBundle<T>(path, owner));
 
-    private static T? Take<T>(string path, Func<T?> take) where T : class
+    private T? Take<T>(string path, Func<T?> take) where T : class
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         if (AssetBundleManagerEx.IsAssetLoaded(path)) return take();
         Log.Error(path + " はクエストの事前読み込みにありません");
-        ErrorHandler.WaitInputStreamToTitle<System.Reactive.Unit>(ErrorCode.AssetBundleNotFound).Subscribe();
+        errors.WaitInputStreamToTitle<System.Reactive.Unit>(ErrorCode.AssetBundleNotFound).Subscribe();
         return null;
     }
 }

@@ -26,7 +26,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public QuestFooterView FooterView { get; private set; } = null!;
     public QuestItemBar ItemBar { get; private set; } = null!;
     public QuestBattleHud BattleHud { get; private set; } = null!;
-    public QuestRetryPopupView Retry { get; } = new();
+    public QuestRetryPopupView Retry { get; private set; } = null!;
     public BranchButtons BranchView { get; private set; } = null!;
     public GimmickProgressBar Gimmick { get; private set; } = null!;
     public QuestBattlePresentation Presentation { get; private set; } = null!;
@@ -36,10 +36,12 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     /// <param name="nodeHost">the scene object that carries the anchors (<see cref="QuestNodeManager"/>) laid out here</param>
     /// <param name="stageParent">where each wave's stage is made, behind the screen</param>
     /// <param name="content">what the preload brought: the figures and the skill effects' figures are taken from it</param>
+    /// <param name="popupLayer">the scene's popup layer, which the continue offer opens on</param>
     public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds, GameObject nodeHost, Transform stageParent,
-        Zarne.Quest.Assets.QuestLoadedContent content)
+        Zarne.Quest.Assets.QuestLoadedContent content, IPopups popupLayer)
     {
         ArgumentNullException.ThrowIfNull(sounds);
+        ArgumentNullException.ThrowIfNull(popupLayer);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(nodeHost);
         ArgumentNullException.ThrowIfNull(stageParent);
@@ -48,6 +50,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var hud = go.AddComponent<QuestHud>();
         hud.sounds = sounds;
         hud.content = content;
+        hud.Retry = new QuestRetryPopupView(popupLayer);
         // The stage holds what the skill effects' cameras see: the figures and the effects among them.
         var stage = new GameObject("Stage", go.Transform, rectTransform: true);
         stage.RectTransform!.Stretch();

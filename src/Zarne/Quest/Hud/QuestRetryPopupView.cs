@@ -6,10 +6,11 @@ namespace Zarne.Quest.Hud;
 
 /// <summary>
 /// The quest's continue offer: the library's retry popup, made on first use and kept for the scene, opened and
-/// closed through the popup stack.
+/// closed on the popup layer it was made with.
 /// </summary>
-public sealed class QuestRetryPopupView : IQuestRetryPopupView
+public sealed class QuestRetryPopupView(IPopups popups) : IQuestRetryPopupView
 {
+    private readonly IPopups popups = popups ?? throw new ArgumentNullException(nameof(popups));
     private QuestRetryPopup? popup;
 
     public QuestRetryPopup Popup => popup ??= QuestRetryPopup.Create();
@@ -23,13 +24,12 @@ public sealed class QuestRetryPopupView : IQuestRetryPopupView
     public IObservable<Unit> YesButtonOnClickAsObservable => Observable.Defer(() => Popup.YesButtonOnClickAsObservable);
     public IObservable<Unit> NoButtonOnClickAsObservable => Observable.Defer(() => Popup.NoButtonOnClickAsObservable);
 
-    public void Open() => PopupManager.Open(Popup);
+    public void Open() => popups.Open(Popup);
 
     // A tap may answer the offer before its opening has ended: a popup still opening on top is closed too,
     // else it would stay over the revived party and offer a second payment.
     public void Close()
     {
-        if (popup is { IsDestroyed: false } shown && PopupManager.PopupStack.Count > 0 && ReferenceEquals(PopupManager.GetCurrentPopup(), shown))
-            PopupManager.CloseLatest();
+        if (popup is { IsDestroyed: false } shown && ReferenceEquals(popups.Stack.FirstOrDefault(), shown)) popups.CloseLatest();
     }
 }

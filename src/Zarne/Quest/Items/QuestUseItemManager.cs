@@ -60,10 +60,12 @@ public sealed class QuestUseItemManager
     /// The list in file order; empty without a file; none, after error 6000, when the file cannot be read. An unreadable
     /// file is discarded then, so that the next attempt gives the run up with no used items instead of failing for ever.
     /// </summary>
-    public List<(int ItemId, int Amount)>? GetUseItemList()
+    /// <param name="errors">the error dialogs of the scene that reads it</param>
+    public List<(int ItemId, int Amount)>? GetUseItemList(ErrorDialogs errors)
     {
+        ArgumentNullException.ThrowIfNull(errors);
         var list = ReadUseItemList();
-        if (list is null) ErrorHandler.WaitInputToTitle(ErrorCode.DataFalsification);
+        if (list is null) errors.WaitInputToTitle(ErrorCode.DataFalsification);
         return list;
     }
 

@@ -76,15 +76,18 @@ public sealed partial class QuestManager
         });
 
     /// <summary>Reports the tutorial quest as done; the tutorial step after it keeps the loading overlay up.</summary>
+    /// <param name="errors">the scene's error dialogs, which show a refused report</param>
     /// <returns>the request under way, to be given up with the scene that sent it</returns>
-    public static IDisposable TutorialClearAPI(IQuestOverlay overlay, LocalUser user, Navigation.INavigator navigator, TutorialStatus nextStatus)
+    public static IDisposable TutorialClearAPI(IQuestOverlay overlay, ErrorDialogs errors, LocalUser user, Navigation.INavigator navigator,
+        TutorialStatus nextStatus)
     {
         ArgumentNullException.ThrowIfNull(overlay);
+        ArgumentNullException.ThrowIfNull(errors);
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(navigator);
         // The step the tutorial data names; data that names none goes on to the lottery.
         var status = nextStatus == TutorialStatus.None ? TutorialStatus.Gacha : nextStatus;
-        return TutorialReport(overlay, status).Subscribe(call =>
+        return TutorialReport(overlay, errors, status).Subscribe(call =>
         {
             user.Update(call.Response.TUser);
             StartTutorialByStatus(navigator, user.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
@@ -96,7 +99,8 @@ public sealed partial class QuestManager
     /// The report, sent when subscribed. A refusal handed to the caller has moved nothing on the server: it is shown,
     /// nothing of it is applied, and the player sends the report again or goes back to the title.
     /// </summary>
-    private static IObservable<RequestObject<Zoq.Tutorial.ResponseUpdateProgress>> TutorialReport(IQuestOverlay overlay, TutorialStatus status) =>
+    private static IObservable<RequestObject<Zoq.Tutorial.ResponseUpdateProgress>> TutorialReport(IQuestOverlay overlay, ErrorDialogs errors,
+        TutorialStatus status) =>
         Observable.Defer(() =>
         {
             overlay.ShowLoading(LoadingType.Tips);
@@ -108,8 +112,9 @@ public sealed partial class QuestManager
             Zarne.Engine.Log.Warning($"tutorial/update_progress was refused with status {(int)call.ResponseStatusCode}");
             overlay.HideLoading();
             overlay.HideTouchGuard();
-            return ErrorHandler.WaitSelectionStream(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(call.ResponseStatusCode),
-                WordManager.GetWord("title_retry"), TutorialReport(overlay, status), WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());
+            return errors.WaitSelectionStream(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(call.ResponseStatusCode),
+                WordManager.GetWord("title_retry"), TutorialReport(overlay, errors, status), WordManager.GetWord("btn_to_title"),
+                errors.ReturnToTitle);
         });
 
     /// <summary>

@@ -14,8 +14,9 @@ public static class QuestMasterDataError
         if (scene.IsHalted) return;
         scene.IsHalted = true;
         scene.Battle.TimeManager.Pause();
-        ErrorHandler.WaitSelection(ErrorCode.MasterMismatch,
+        var errors = scene.Services.Shell.Popups.Errors;
+        errors.WaitSelection(ErrorCode.MasterMismatch,
             WordManager.GetWord("possession_list_category_3"), () => scene.Retire(),
-            WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());
+            WordManager.GetWord("btn_to_title"), errors.ReturnToTitle);
     }
 }

@@ -38,7 +38,8 @@ public static class QuestSceneBuilder
         var manager = managerObject.AddComponent<QuestManager>();
         var sounds = new QuestSounds(manager.PlaySE, cue => questServices.Shell.Sound?.PlayVoice(cue, lipsync: true),
             cue => questServices.Shell.Sound?.PlayBGM(cue));
-        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds, managerObject, canvas.BackParent, new QuestLoadedContent());
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds, managerObject, canvas.BackParent,
+            new QuestLoadedContent(questServices.Shell.Popups.Errors), questServices.Shell.Popups);
         var effects = QuestOverlayEffects.Create(canvas.FrontParent, sounds);
         var nodes = hud.Nodes;
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
@@ -46,10 +47,10 @@ public static class QuestSceneBuilder
         services.InstallBindings(hud);
         services.AddSingleton(questServices).AddSingleton(_ => usedItems()).AddSingleton(storeReview);
         services.AddSingleton<QuestAssets>()
-            .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
+            .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent, questServices.Shell.Popups))
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
-            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent, questServices.Navigator))
+            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent, questServices.Navigator, questServices.Shell.Popups))
             .AddSingleton<QuestStageTemplates>()
             .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, sounds, hud.Camera, hud.StageFront,
                 p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))

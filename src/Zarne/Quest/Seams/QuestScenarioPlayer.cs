@@ -10,7 +10,8 @@ namespace Zarne.Quest.Seams;
 /// Plays a scenario over the quest scene on the overlay page layer. A script the content does not hold is logged and
 /// passed over, so the run goes on.
 /// </summary>
-public sealed class QuestScenarioPlayer(Transform overlayPages) : IQuestScenarioPlayer
+/// <param name="popups">the scene's popup layer, which the scenario's skip question and settings open on</param>
+public sealed class QuestScenarioPlayer(Transform overlayPages, IPopups popups) : IQuestScenarioPlayer
 {
     public void Play(string script, bool showMenu, bool auto, Action onEnded, Action onLoaded)
     {
@@ -21,7 +22,7 @@ public sealed class QuestScenarioPlayer(Transform overlayPages) : IQuestScenario
             onEnded();
             return;
         }
-        var player = new AdvPresenter(onEnded, overlayPages);
+        var player = new AdvPresenter(onEnded, overlayPages, popups);
         player.LoadAdvAsync(script).Take(1).Subscribe(_ =>
         {
             onLoaded();

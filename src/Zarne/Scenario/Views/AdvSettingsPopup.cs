@@ -15,22 +15,26 @@ public sealed partial class AdvSettingsPopup : PopupBase
     internal Transform? sliderParent;
     private AdvSettingsSliderRow? bgmSlider, seSlider, voiceSlider, advMsgSpeedSlider;
     private bool built;
+    private IPopups popups = null!;
 
     public AdvSettingsSliderRow BgmSlider => bgmSlider!;
     public AdvSettingsSliderRow SeSlider => seSlider!;
     public AdvSettingsSliderRow VoiceSlider => voiceSlider!;
     public AdvSettingsSliderRow AdvMsgSpeedSlider => advMsgSpeedSlider!;
 
-    public static AdvSettingsPopup Create()
+    /// <param name="popups">the popup layer it opens on and its close closes</param>
+    public static AdvSettingsPopup Create(IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var parent = CanvasManager.Instance?.OverlayCanvas.Transform
             ?? throw new InvalidOperationException("The scene has no canvas manager for the scenario settings popup");
         var popup = UICreator.Create<AdvSettingsPopup>(TemplatePath, parent);
+        popup.popups = popups;
         popup.Build();
         return popup;
     }
 
-    public void OpenPopup() => PopupManager.Open(this);
+    public void OpenPopup() => popups.Open(this);
 
     public void Dispose()
     {
@@ -49,7 +53,7 @@ public sealed partial class AdvSettingsPopup : PopupBase
         item.Update();
         advMsgSpeedSlider = NewRow();
         advMsgSpeedSlider.SetView(WordManager.GetWord(AdvSettingItem.LabelWord), item.FirstChoice?.Number ?? 0, level => item.Update(level));
-        OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        OnRaiseCloseEvent.Subscribe(_ => popups.CloseLatest()).AddTo(this);
     }
 
     private AdvSettingsSliderRow VolumeRow(string word, ReactiveProperty<float> volume, UserSettings settings)

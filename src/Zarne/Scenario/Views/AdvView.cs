@@ -38,12 +38,16 @@ public sealed partial class AdvView : MonoBehaviour
     private int currentBackgroundIndex;
     private CommonPopup? skipConfirmPopup;
     private bool menuOpen;
+    private IPopups popups = null!;
 
     public enum BackgroundPos { Center = 0, Left = 1, Right = 2, Bottom = 3, Top = 4 }
 
-    public static AdvView Create(Transform parent)
+    /// <param name="popups">the popup layer the skip question opens on</param>
+    public static AdvView Create(Transform parent, IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var view = parent.Context.Templates.Instantiate<AdvView>(TemplatePath, parent);
+        view.popups = popups;
         view.Init();
         view.GameObject.RectTransform!.Stretch();
         view.Transform.ResetTRS();
@@ -122,10 +126,10 @@ public sealed partial class AdvView : MonoBehaviour
             skipConfirmPopup = CommonPopup.Create();
             skipConfirmPopup.SetData(WordManager.GetWord("adv_skip_title"), WordManager.GetWord("adv_skip_msg"),
                 WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-                () => Confirmed(onPositive), () => PopupManager.CloseLatest());
+                () => Confirmed(onPositive), () => popups.CloseLatest());
         }
-        Zarne.Engine.Log.Info($"Scenario: skip asked over {PopupManager.StackCount.Value} popups");
-        PopupManager.Open(skipConfirmPopup);
+        Zarne.Engine.Log.Info($"Scenario: skip asked over {popups.StackCount.Value} popups");
+        popups.Open(skipConfirmPopup);
     }
 
     public CommonPopup? SkipConfirmPopup => skipConfirmPopup;
@@ -133,10 +137,10 @@ public sealed partial class AdvView : MonoBehaviour
     // Says which popup the yes closes: the skip waits for the close of the top one.
     private void Confirmed(Action onPositive)
     {
-        var top = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() : null;
+        var top = popups.Stack.FirstOrDefault();
         Zarne.Engine.Log.Info($"Scenario: skip confirmed, closing " +
             $"{(ReferenceEquals(top, skipConfirmPopup) ? "the skip question" : top?.GameObject.Name ?? "nothing")}");
-        PopupManager.CloseLatest(onPositive);
+        popups.CloseLatest(onPositive);
     }
 
     protected override void OnDestroy()

@@ -46,7 +46,7 @@ public sealed class AccountFlow
         if (input is not { IsDestroyed: false })
         {
             input = create(parent);
-            input.Init();
+            input.Init(services.Shell.Popups);
             success = CommonPopup.Create(parent);
             success.SetData(Constants.BUTTON_CONFIRM, successMessage, WordManager.GetWord("btn_ok"), () =>
             {

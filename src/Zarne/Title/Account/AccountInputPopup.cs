@@ -34,12 +34,14 @@ public abstract class AccountInputPopup : PopupBase
 
     public IObservable<Unit> OnClickCancel => btnCancel.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public void Init()
+    /// <param name="popups">the popup layer it is opened on, which its cancel closes</param>
+    public void Init(IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         inputPassword.CharacterLimit = PasswordCharacterLimit;
-        disposables.Add(OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()));
+        disposables.Add(OnClickCancel.Subscribe(_ => popups.CloseLatest()));
         disposables.Add(Context.Loop.EveryUpdate.Subscribe(_ =>
             btnOK.Interactable = !string.IsNullOrEmpty(inputRelationId.Text) && !string.IsNullOrEmpty(inputPassword.Text)));
     }

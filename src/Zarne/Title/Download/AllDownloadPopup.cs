@@ -24,7 +24,7 @@ public sealed class AllDownloadPopup : PopupBase
 
     public IObservable<Unit> OnClickCancel => btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static AllDownloadPopup Create() => UICreator.CreatePopup<AllDownloadPopup>(TemplatePath);
+    public static AllDownloadPopup Create(IPopups popups) => popups.CreatePopup<AllDownloadPopup>(TemplatePath);
 
     public void Init(string[] needDownloadAssetBundleNames, string[] needDownloadCueSheetNames, ITitleContent content)
     {

@@ -31,10 +31,12 @@ public sealed class TermsOfServicePopup : PopupBase
     /// The options page's copy: its bottom button closes it; the page itself closes it from the title
     /// close button, so that one is left to the page.
     /// </summary>
-    public static TermsOfServicePopup CreateForOptions(Transform parent)
+    /// <param name="popups">the page's popup layer, which the bottom button closes</param>
+    public static TermsOfServicePopup CreateForOptions(Transform parent, IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var popup = Create(parent);
-        popup.btnClose.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest());
+        popup.btnClose.OnClickAsObservable().Subscribe(_ => popups.CloseLatest());
         return popup;
     }
 

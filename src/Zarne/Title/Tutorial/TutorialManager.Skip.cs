@@ -20,9 +20,10 @@ public sealed partial class TutorialManager
         if (tutorialSkipButton is { IsDestroyed: false }) return;
         var button = tutorialSkipButton = TutorialSkipButton.Create(services.Canvas.OverlayPageParentExclXGA);
         button.OnClick.Subscribe(_ => OpenSkipPopup()).AddTo(button);
-        PopupManager.StackCount.Subscribe(count => button.SetButtonEnable(count == 0)).AddTo(button);
+        var popups = services.Shell.Popups;
+        popups.StackCount.Subscribe(count => button.SetButtonEnable(count == 0)).AddTo(button);
         // A scenario of the quest opens on the same layer later: the button stays above it (popups stay above the button).
-        button.Context.Loop.EveryUpdate.Where(_ => PopupManager.StackCount.Value == 0)
+        button.Context.Loop.EveryUpdate.Where(_ => popups.StackCount.Value == 0)
             .Subscribe(_ => button.Transform.SetAsLastSibling()).AddTo(button);
     }
 
@@ -52,7 +53,9 @@ public sealed partial class TutorialManager
                             // The server did not skip: the part goes on where it stood, and the skip stays offered.
                             services.Shell.TouchGuard.Hide();
                             services.Shell.Loading.Hide();
-                            RefusalNotice.Show(call.ResponseStatusCode, () => SkipButton?.GameObject.SetActive(true));
+                            Zarne.Engine.Log.Warning($"The tutorial's skip was refused with status {(int)call.ResponseStatusCode}");
+                            services.Shell.Popups.Errors.WaitInput(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(call.ResponseStatusCode),
+                                WordManager.GetWord("btn_confirm"), () => SkipButton?.GameObject.SetActive(true));
                             return;
                         }
                         services.User.Update(call.Response.TUser);

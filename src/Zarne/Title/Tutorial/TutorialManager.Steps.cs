@@ -100,7 +100,7 @@ public sealed partial class TutorialManager
 
         advPresenter?.Dispose();
         var ended = false;
-        var player = advPresenter = new AdvPresenter(() => ended = true, services.Canvas.PageParentExclXGA);
+        var player = advPresenter = new AdvPresenter(() => ended = true, services.Canvas.PageParentExclXGA, services.Shell.Popups);
         var loaded = false;
         using (player.LoadAdvAsync(scriptFile!).Take(1).Subscribe(_ => loaded = true, _ => loaded = ended = true, () => loaded = true))
             while (!loaded && !ended) yield return null;

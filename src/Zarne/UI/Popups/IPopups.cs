@@ -1,3 +1,5 @@
+using Zarne.Engine.Rx;
+
 namespace Zarne.UI.Popups;
 
 /// <summary>
@@ -15,11 +17,11 @@ public interface IPopups
     /// <summary>Closes every popup on the stack.</summary>
     void CloseAll();
 
-    /// <summary>How many popups are on the stack; a screen that waits for none to be open watches it.</summary>
-    Zarne.Engine.Rx.IReadOnlyReactiveProperty<int> StackCount { get; }
+    /// <summary>The popups on the stack, the top one first.</summary>
+    IReadOnlyCollection<PopupBase> Stack { get; }
 
-    /// <summary>Whether <paramref name="popup"/> is still on the stack (shown or under another).</summary>
-    bool IsOpen(PopupBase popup);
+    /// <summary>How many popups are on the stack, told at each open and close.</summary>
+    IReadOnlyReactiveProperty<int> StackCount { get; }
 
     /// <summary>
     /// Forgets the top <paramref name="count"/> popups without closing them, for a flow that closes its own popups

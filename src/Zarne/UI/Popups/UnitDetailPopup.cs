@@ -90,7 +90,7 @@ public partial class UnitDetailPopup : PopupBase
     {
         advPresenter?.Dispose();
         var layers = shell.Canvas ?? throw new InvalidOperationException("A scenario needs a canvas manager in the scene");
-        advPresenter = new AdvPresenter(null, layers.OverlayPageParentExclXGA);
+        advPresenter = new AdvPresenter(null, layers.OverlayPageParentExclXGA, shell.Popups);
         shell.Loading.Show(LoadingType.Mini);
         advPresenter.LoadAdvAsync(scenarioId)
             .Finally(() => shell.Loading.Hide())

@@ -10,6 +10,7 @@ namespace Zarne.Tests.Core.Bridges;
 public sealed class StoreReviewAndSupportTests : IDisposable
 {
     private readonly UiTestBed _ui = new();
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
     private readonly RecordingUrlOpener _opener = new();
     private readonly FakeDiskSpace _disk = new() { FreeSize = 123_456_789_012 };
     private readonly DesktopBridges _bridges;
@@ -45,7 +46,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
     {
         var finished = 0;
 
-        Assert.True(StoreReviewRequestPresenter.Instance.TryOpen(() => finished++));
+        Assert.True(StoreReviewRequestPresenter.Instance.TryOpen(_popups, () => finished++));
 
         var popup = OpenedPopup();
         Assert.Equal(1_750_000_000, _ui.Preferences.GetInt(StoreReviewRequestPresenter.RequestDateKey));
@@ -61,7 +62,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
         Assert.Equal(1, finished);
         Assert.Equal(0, PopupManager.StackCount.Value);
 
-        Assert.False(StoreReviewRequestPresenter.Instance.TryOpen(() => finished++));
+        Assert.False(StoreReviewRequestPresenter.Instance.TryOpen(_popups, () => finished++));
         Assert.Equal(2, finished);
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
@@ -70,7 +71,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
     public void The_negative_answer_closes_and_the_player_is_still_not_asked_again()
     {
         var finished = 0;
-        StoreReviewRequestPresenter.Instance.TryOpen(() => finished++);
+        StoreReviewRequestPresenter.Instance.TryOpen(_popups, () => finished++);
         var popup = OpenedPopup();
 
         _ui.Host.Click(popup.BtnNegative);
@@ -78,7 +79,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
 
         Assert.Equal((1, 0), (finished, PopupManager.StackCount.Value));
         Assert.Empty(_opener.Opened);
-        Assert.False(StoreReviewRequestPresenter.Instance.TryOpen(null));
+        Assert.False(StoreReviewRequestPresenter.Instance.TryOpen(_popups, null));
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
 
@@ -86,7 +87,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
     public void Closing_the_popup_acts_as_the_negative_answer()
     {
         var finished = 0;
-        StoreReviewRequestPresenter.Instance.TryOpen(() => finished++);
+        StoreReviewRequestPresenter.Instance.TryOpen(_popups, () => finished++);
         var popup = OpenedPopup();
 
         _ui.Host.Click(popup.BtnTitleClose!);
@@ -102,7 +103,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
         _ui.Preferences.SetInt(StoreReviewRequestPresenter.RequestDateKey, 1_700_000_000);
         var presenter = StoreReviewRequestPresenter.Instance;
 
-        Assert.False(presenter.TryOpen(null));
+        Assert.False(presenter.TryOpen(_popups, null));
         Assert.Same(presenter, StoreReviewRequestPresenter.Instance);
         Assert.DoesNotContain(_ui.Host.Context.Scenes.Persistent.Roots, t => t.GameObject == presenter.GameObject);
     }

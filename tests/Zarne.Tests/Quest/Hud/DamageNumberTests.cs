@@ -101,12 +101,12 @@ public sealed class DamageNumberTests : IDisposable
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
         world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), "");
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = target.MainActor.View;
         var effects = new GameObject("Overlays", layer.Parent!, rectTransform: true).Transform;
         var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds,
-            new QuestLoadedContent(), layer.Parent!);
+            new QuestLoadedContent(new RecordingPopups().Errors), layer.Parent!);
         var battleHud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
         var presentation = new QuestBattlePresentation(effects, battleHud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds,
             TestNodes.Of(battleHud, skillEffects, layer));
@@ -180,14 +180,14 @@ public sealed class DamageNumberTests : IDisposable
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
         world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), "");
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var other = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = target.MainActor.View;
         _ = other.MainActor.View;
         var hud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
         var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds,
-            new QuestLoadedContent(), layer.Parent!);
+            new QuestLoadedContent(new RecordingPopups().Errors), layer.Parent!);
         var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds,
             TestNodes.Of(hud, skillEffects, layer));
 
@@ -225,12 +225,13 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
-        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(), "");
+        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = slot.MainActor.View;
         var battleHud = QuestBattleHud.Create(field.Transform, _ => figure);
         var skillEffects = SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), new PlayedSounds().Sounds,
-            new QuestLoadedContent(), field.Transform);
+            new QuestLoadedContent(new RecordingPopups().Errors), field.Transform);
         var presentation = new QuestBattlePresentation(field.Transform, battleHud, _ => figure, skillEffects, new PlayedSounds().Sounds,
             TestNodes.Of(battleHud, skillEffects, field.Transform));
 

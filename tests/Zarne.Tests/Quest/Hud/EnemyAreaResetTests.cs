@@ -19,7 +19,7 @@ public sealed class EnemyAreaResetTests : IDisposable
     {
         var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas,
-            new QuestLoadedContent());
+            new QuestLoadedContent(new RecordingPopups().Errors), new RecordingPopups());
         var world = new BattleWorld();
         world.Context.Presentation = hud.Presentation;
         var enemies = (RectTransform)hud.EnemyActors;

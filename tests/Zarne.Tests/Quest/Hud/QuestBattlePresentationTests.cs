@@ -29,9 +29,10 @@ public sealed class QuestBattlePresentationTests : IDisposable
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
         world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), "");
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var hud = QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a));
-        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(), canvas);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), canvas);
         var presentation = new QuestBattlePresentation(canvas, hud, a => figures.GetValueOrDefault(a), skillEffects, new PlayedSounds().Sounds,
             TestNodes.Of(hud, skillEffects, field.Transform));
         return (presentation, world, field.Transform);

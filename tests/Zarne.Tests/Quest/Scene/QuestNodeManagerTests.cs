@@ -91,14 +91,15 @@ public sealed class QuestNodeManagerTests : IDisposable
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
         world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), "");
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var party = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = party.MainActor.View;
         var enemy = world.AddEnemies()[0];
         // Anchors of their own, apart from the layers the HUD and skill effects make for themselves.
         var layers = Anchors.Select(name => new GameObject(name, canvas, rectTransform: true).Transform).ToArray();
         var nodes = QuestNodeManager.Create(new GameObject("QuestManager", Host.Context), NodesOf(layers));
-        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(), canvas);
+        var skillEffects = SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), canvas);
         Assert.True(skillEffects.Templates.TryAdd("Buff_Red", SkillEffectBed.Json("""{ "events": [ { "type": "LifeTime", "time": 0, "length": 5 } ] }""")));
         var presentation = new QuestBattlePresentation(canvas, QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a)),
             a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, nodes);

@@ -103,7 +103,7 @@ public sealed class QuestStartPresenterTests
         bed.Player.User.Update([new TUserUnit { UnitId = QuestSceneBed.UnitA, Lv = 1, MaxLv = 50, Rarity = 1 }]);
         bed.Player.User.Update([new TUserItem { ItemId = Boost, Amount = 1 }]);
         bed.Start(QuestRuns.Normal(items: Boost));
-        Assert.Equal([(Boost, 1)], bed.UsedItems.GetUseItemList());
+        Assert.Equal([(Boost, 1)], bed.UsedItems.GetUseItemList(new RecordingPopups().Errors));
         Assert.True(bed.View.HeaderView.DefaultRight);
     }
 

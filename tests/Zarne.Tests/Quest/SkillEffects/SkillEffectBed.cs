@@ -21,7 +21,7 @@ internal sealed class SkillEffectBed : IDisposable
         m.Install();
         World = new BattleWorld();
         Canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
-        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds, new QuestLoadedContent());
+        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds, new QuestLoadedContent(new RecordingPopups().Errors));
         if (figures)
         {
             Manager.PlayerActorRoot = Root("PlayerActors");

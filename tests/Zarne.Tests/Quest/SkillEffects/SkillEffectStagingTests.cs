@@ -252,7 +252,7 @@ public sealed class SkillEffectStagingTests : IDisposable
     [Fact]
     public void An_effect_switches_and_puts_back_the_cameras_of_the_manager_it_was_made_with_not_of_one_made_later()
     {
-        var later = SkillEffectManager.Create(_bed.Canvas, _bed.Library, new PlayedSounds().Sounds, new QuestLoadedContent());
+        var later = SkillEffectManager.Create(_bed.Canvas, _bed.Library, new PlayedSounds().Sounds, new QuestLoadedContent(new RecordingPopups().Errors));
         later.SetActivateCamera(SkillEffect.CameraType.Effect);
         var effect = _bed.Play("""{ "events": [ { "type": "LifeTime", "time": 0, "length": 0.3 }, { "type": "CameraActivater", "time": 0, "camera": "Effect" } ] }""");
 

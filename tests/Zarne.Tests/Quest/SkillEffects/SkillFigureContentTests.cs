@@ -18,6 +18,7 @@ public sealed class SkillFigureContentTests : IDisposable
 
     private readonly ContentFixture _f = new(set => FigureFixtures.Add(set, "SkillEffect_Spine/Enemy", "1", ("Skill", 1f)));
     private readonly Zarne.Tests.Master.LogCapture _log = new();
+    private readonly RecordingPopups _popups = new();
     private readonly BattleWorld _world;
     private readonly SkillEffectManager _manager;
     private readonly SkillEffectLibrary _library = new();
@@ -28,7 +29,7 @@ public sealed class SkillFigureContentTests : IDisposable
         new BattleMaster().Install();
         _world = new BattleWorld();
         var canvas = ViewFactory.RootCanvas(_f.Host.Context, "Canvas", 0).Transform;
-        _manager = SkillEffectManager.Create(canvas, _library, new PlayedSounds().Sounds, new QuestLoadedContent());
+        _manager = SkillEffectManager.Create(canvas, _library, new PlayedSounds().Sounds, new QuestLoadedContent(_popups.Errors));
         _world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _manager.Actors = _world.Context.ActorManager;
     }
@@ -61,14 +62,14 @@ public sealed class SkillFigureContentTests : IDisposable
         var figure = PlaySetSkeleton();
 
         Assert.Equal("1", figure.SkeletonDataAsset?.Data.Name);
-        Assert.Empty(_f.Dialogs.Stack);
+        Assert.Empty(_popups.Dialogs.Stack);
     }
 
     [Fact]
     public void A_listed_skill_figure_the_preload_did_not_bring_fails_by_its_path_and_is_not_loaded_on_its_own()
     {
         var figure = PlaySetSkeleton();
-        _f.Until(() => _f.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
+        _f.Until(() => _popups.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
 
         Assert.Contains(_log.Lines, l => l.Line.Contains(SkillFigure + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
         Assert.DoesNotContain(_f.Server.Requests, r => r.Contains("?hash=", StringComparison.Ordinal));

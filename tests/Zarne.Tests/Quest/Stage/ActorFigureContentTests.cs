@@ -19,6 +19,7 @@ public sealed class ActorFigureContentTests : IDisposable
 
     private readonly ContentFixture _f = new(Bundles);
     private readonly Zarne.Tests.Master.LogCapture _log = new();
+    private readonly RecordingPopups _popups = new();
 
     public ActorFigureContentTests()
     {
@@ -46,7 +47,7 @@ public sealed class ActorFigureContentTests : IDisposable
         var world = new BattleWorld();
         ActorFigure? made = null;
         world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), figurePath, animatorPath);
+            new QuestLoadedContent(_popups.Errors), figurePath, animatorPath);
         _ = world.AddParty(BattleWorld.Unit(BattleWorld.Stats())).MainActor.View;
         return made!;
     }
@@ -65,7 +66,7 @@ public sealed class ActorFigureContentTests : IDisposable
         Assert.NotNull(figure.Graph);
         _f.Frames(5);
         Assert.Equal(loads, BundleRequests());
-        Assert.Empty(_f.Dialogs.Stack);
+        Assert.Empty(_popups.Dialogs.Stack);
     }
 
     [Theory]
@@ -76,13 +77,13 @@ public sealed class ActorFigureContentTests : IDisposable
         int loads = BundleRequests();
 
         var figure = Make(figurePath, animatorPath);
-        _f.Until(() => _f.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
+        _f.Until(() => _popups.Dialogs.Stack.Count > 0, 60, "the missing-content dialog");
         _f.Frames(5);
 
         string missing = figurePath.Length > 0 ? figurePath : animatorPath;
         Assert.Contains(_log.Lines, l => l.Line.Contains(missing + " はクエストの事前読み込みにありません", StringComparison.Ordinal));
-        Assert.Equal(WordManager.GetWordFormat("error_show_error_code", ((int)Zarne.ErrorCode.AssetBundleNotFound).ToString()), _f.Dialogs.Top.Message);
-        Assert.Single(_f.Dialogs.Top.Buttons);
+        Assert.Equal(WordManager.GetWordFormat("error_show_error_code", ((int)Zarne.ErrorCode.AssetBundleNotFound).ToString()), _popups.Dialogs.Top.Message);
+        Assert.Single(_popups.Dialogs.Top.Buttons);
         Assert.Equal(loads, BundleRequests());
         Assert.False(figure.IsLoadedSpine);
         Assert.Null(figure.Graph);
@@ -95,7 +96,7 @@ public sealed class ActorFigureContentTests : IDisposable
         _f.Frames(5);
 
         Assert.False(figure.IsLoadedSpine);
-        Assert.Empty(_f.Dialogs.Stack);
+        Assert.Empty(_popups.Dialogs.Stack);
         Assert.Contains((Zarne.Engine.LogLevel.Error, "Quest/Actor/Enemy/909/909_SkeletonData" + "が存在しません."), _log.Lines);
     }
 }

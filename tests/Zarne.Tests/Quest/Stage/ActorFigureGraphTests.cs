@@ -40,7 +40,7 @@ public sealed class ActorFigureGraphTests : IDisposable
         var world = new BattleWorld();
         ActorFigure? made = null;
         world.Context.CreateActorView = a => made = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
-            new QuestLoadedContent(), "", animatorPath);
+            new QuestLoadedContent(new RecordingPopups().Errors), "", animatorPath);
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = buddy.MainActor.View;
         return (buddy.MainActor, made!);

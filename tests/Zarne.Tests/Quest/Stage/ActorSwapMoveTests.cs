@@ -25,7 +25,8 @@ public sealed class ActorSwapMoveTests : IDisposable
         _field = go.Transform;
         var camera = go.AddComponent<FieldCamera>();
         var world = new BattleWorld();
-        world.Context.CreateActorView = a => _figures[a] = ActorFigure.Create(_field, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(), "");
+        world.Context.CreateActorView = a => _figures[a] = ActorFigure.Create(_field, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()), BattleWorld.Unit(BattleWorld.Stats(), unitId: 2));
         _ = slot.MainActor.View;
         _ = slot.SubActor!.View;
@@ -123,7 +124,8 @@ public sealed class ActorSwapMoveTests : IDisposable
         var fade = new GameObject("Fade", _host.Context).AddComponent<OnceInLateUpdate>();
         var slot = Slot();
         var battleHud = QuestBattleHud.Create(_field, a => _figures.GetValueOrDefault(a));
-        var skillEffects = SkillEffectManager.Create(_field, new SkillEffectLibrary(), new PlayedSounds().Sounds, new QuestLoadedContent(), _field);
+        var skillEffects = SkillEffectManager.Create(_field, new SkillEffectLibrary(), new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), _field);
         var presentation = new QuestBattlePresentation(_field, battleHud, a => _figures.GetValueOrDefault(a), skillEffects, new PlayedSounds().Sounds,
             Zarne.Tests.Quest.Hud.TestNodes.Of(battleHud, skillEffects, _field));
         var (main, sub) = (At(slot.MainActor), At(slot.SubActor!));

@@ -55,7 +55,8 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     {
         var (world, field, camera) = Field();
         ActorFigure? made = null;
-        world.Context.CreateActorView = a => made = ActorFigure.Create(field, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(), "");
+        world.Context.CreateActorView = a => made = ActorFigure.Create(field, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = buddy.MainActor.View;
         return made!;

@@ -117,7 +117,8 @@ public sealed class QuestWireObjectTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
-        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, new QuestLoadedContent(), "");
+        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds,
+            new QuestLoadedContent(new RecordingPopups().Errors), "");
         QuestWireObject? made = null;
         world.Context.CreateWireObject = _ => made ??= QuestWireObject.Create(field.Transform, () => figure, () => _onTheWay);
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats(), unitId: unitId));

@@ -22,6 +22,15 @@ public sealed class TutorialManagerTests : IDisposable
 
     private static TutorialManager Driver => TutorialManager.Of(Zarne.TestSupport.TestScene.Tutorial());
 
+    // The driver over a popup layer that records, so a test sees where the driver shows what.
+    private static TutorialManager DriverOn(IPopups popups)
+    {
+        var random = new SeededRandom(1);
+        var shell = new ShellServices(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance,
+            random, popups);
+        return TutorialManager.Of(new TutorialServices(shell, () => LocalUser.Instance, () => LevelManager.Instance));
+    }
+
     private T Top<T>() where T : PopupBase
     {
         _bed.Host.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is T { IsOpen: true }, 120, typeof(T).Name);
@@ -123,5 +132,40 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(TutorialStatus.End, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
         Assert.Null(Driver.SkipButton);
         Assert.Equal(0, PopupManager.StackCount.Value);
+    }
+
+    [Fact]
+    public void A_refused_skip_is_shown_on_the_tutorial_s_popup_layer_changes_nothing_and_the_skip_stays_offered()
+    {
+        LocalUser.Instance.Update(new TUser { TutorialStatus = (int)TutorialStatus.Quest1 });
+        var popups = new RecordingPopups();
+        var driver = DriverOn(popups);
+        driver.SetSkipButton();
+        var button = driver.SkipButton!;
+        driver.OpenSkipPopup();
+        var question = driver.SkipConfirmPopup!;
+        Assert.Equal(["open:CommonPopup"], popups.Calls);
+        Assert.False(button.Button.Interactable);
+
+        // The recording layer shows nothing: the question is shown by hand to be answered.
+        question.Open();
+        _bed.Host.RunUntil(() => question.IsOpen, 120, "the skip question shown");
+        _bed.Click(question.BtnPositive);
+        _bed.Host.RunUntil(() => _bed.Pending.Any(t => t.Url.EndsWith("tutorial/update_progress", StringComparison.Ordinal)), 300, "the report");
+        _bed.Pending.Single().Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseUpdateProgress(), (int)Zarne.Net.ResStatusCode.PartialMaintenance));
+        _bed.Host.RunUntil(() => popups.Dialogs.Stack.Count == 1, 300, "the refusal");
+
+        Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord)),
+            (popups.Dialogs.Top.Title, popups.Dialogs.Top.Message));
+        Assert.Equal(["open:CommonPopup", "close"], popups.Calls);
+        Assert.Empty(PopupManager.PopupStack);
+        Assert.Equal(TutorialStatus.Quest1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+        Assert.False(button.GameObject.ActiveSelf);
+
+        popups.Dialogs.Press(0);
+        Assert.Empty(popups.Dialogs.Stack);
+        Assert.True(button.GameObject.ActiveSelf);
+        Assert.True(button.Button.Interactable);
+        Assert.Equal(1, _bed.CountRequests("tutorial/update_progress"));
     }
 }

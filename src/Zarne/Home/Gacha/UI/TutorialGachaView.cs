@@ -57,7 +57,7 @@ public sealed class TutorialGachaView : MonoBehaviour
         shell.TouchGuard.Show();
         advPresenter?.Dispose();
         var ended = false;
-        var player = advPresenter = new AdvPresenter(() => ended = true, shell.Canvas!.PageParentExclXGA);
+        var player = advPresenter = new AdvPresenter(() => ended = true, shell.Canvas!.PageParentExclXGA, shell.Popups);
         var loaded = false;
         using (player.LoadAdvAsync(ScenarioId).Subscribe(_ => loaded = true, _ => loaded = true, () => loaded = true))
             while (!loaded && !ended) yield return null;

@@ -60,7 +60,7 @@ public sealed partial class EventQuestMapPage
         }
         bool ended = false;
         var layers = Services.Canvas ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
-        advPresenter = new AdvPresenter(() => ended = true, layers.FrontParent);
+        advPresenter = new AdvPresenter(() => ended = true, layers.FrontParent, Popups);
         var loop = view!.Context.Loop;
         return advPresenter.LoadAdvAsync(adv.script_file).LastOrDefaultAsync()
             .SelectMany(_ => loop.EveryUpdate.Where(_ => ended).Take(1))
