@@ -26,7 +26,7 @@ public sealed class TutorialManagerTests : IDisposable
     private static TutorialManager DriverOn(IPopups popups)
     {
         var random = new SeededRandom(1);
-        var shell = new ShellServices(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance,
+        var shell = new ShellServices(() => EngineRoot.Context, () => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance,
             random, popups);
         return TutorialManager.Of(new TutorialServices(shell, () => LocalUser.Instance, () => LevelManager.Instance));
     }
