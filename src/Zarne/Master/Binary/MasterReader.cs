@@ -120,6 +120,18 @@ public sealed class MasterReader
     /// <summary>Passes over the next <paramref name="length"/> bytes: int32 values, four bytes each.</summary>
     public void SkipBytes(int length)
     {
+        var pos = _pos;
+        if (_end - pos >= length)
+        {
+            _pos = pos + length;
+            return;
+        }
+        SkipBytesSplit(length);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SkipBytesSplit(int length)
+    {
         while (true)
         {
             var n = Math.Min(length, _end - _pos);

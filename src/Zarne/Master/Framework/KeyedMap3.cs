@@ -1,87 +1,53 @@
 namespace Zarne.Master.Framework;
 
-/// <summary>Rows by three keys, one map per level; the innermost level inserts or replaces.</summary>
+/// <summary>Rows by three keys; a later row with all three keys of an earlier one replaces it in its place.</summary>
+/// <remarks>
+/// The rows are kept in one map by all three keys. Kept as a map per level, nearly every innermost map held a
+/// single row, and those maps were most of what these tables kept; few callers ask for a level's map, so the
+/// levels are made from the rows the first time one is asked for. They come out as if made row by row: a
+/// key's place in its level is where its first row came.
+/// </remarks>
 public sealed class KeyedMap<TKey1, TKey2, TKey3, TRow>(Func<TRow, TKey1> key1, Func<TRow, TKey2> key2, Func<TRow, TKey3> key3)
     : TableCache<TRow>
     where TKey1 : notnull where TKey2 : notnull where TKey3 : notnull where TRow : class
 {
-    private int _count;
+    private readonly OrderedMap<(TKey1, TKey2, TKey3), TRow> _rows = new();
+    private OrderedMap<TKey1, OrderedMap<TKey2, OrderedMap<TKey3, TRow>>>? _levels;
 
-    public OrderedMap<TKey1, OrderedMap<TKey2, OrderedMap<TKey3, TRow>>> Map { get; } = new();
-    public override int Count => _count;
+    /// <summary>The rows by level, made on first use.</summary>
+    public OrderedMap<TKey1, OrderedMap<TKey2, OrderedMap<TKey3, TRow>>> Map => _levels ?? MakeLevels();
+
+    public override int Count => _rows.Count;
 
     public OrderedMap<TKey2, OrderedMap<TKey3, TRow>>? Get(TKey1 k1) => Map.GetOrDefault(k1);
 
     public OrderedMap<TKey3, TRow>? Get(TKey1 k1, TKey2 k2) =>
         Map.TryGetValue(k1, out var m2) ? m2.GetOrDefault(k2) : null;
 
-    public TRow? Get(TKey1 k1, TKey2 k2, TKey3 k3) =>
-        Map.TryGetValue(k1, out var m2) && m2.TryGetValue(k2, out var m3) ? m3.GetOrDefault(k3) : null;
+    public TRow? Get(TKey1 k1, TKey2 k2, TKey3 k3) => _rows.GetOrDefault((k1, k2, k3));
 
     public TRow[] Gets(TKey1 k1) =>
         Map.TryGetValue(k1, out var m2) ? m2.Values.SelectMany(m => m.Values).ToArray() : [];
 
-    public bool ContainsKey(TKey1 k1, TKey2 k2, TKey3 k3) => Get(k1, k2, k3) is not null;
+    public bool ContainsKey(TKey1 k1, TKey2 k2, TKey3 k3) => _rows.ContainsKey((k1, k2, k3));
 
     public override IEnumerable<object> AllRows() => Map.Values.SelectMany(m => m.Values).SelectMany(m => m.Values);
 
-    // The rows of one first key mostly come one after another, and within them those of one second
-    // key: they wait until the first key changes, so that each map is made at its size once instead of
-    // regrowing, and the upper levels are looked up once a run.
-    private List<TRow>? _run;
-    private TKey1 _runKey = default!;
+    // Repeated keys are rare in these tables, so the file's row count is about the number of keys.
+    internal override void Prepare(int rowCount) => _rows.EnsureCapacity(Presize(rowCount));
 
     internal override void Add(TRow row)
     {
-        var k1 = key1(row);
-        _run ??= [];
-        if (_run.Count > 0 && !EqualityComparer<TKey1>.Default.Equals(_runKey, k1)) Flush(_run);
-        _runKey = k1;
-        _run.Add(row);
+        _rows.Set((key1(row), key2(row), key3(row)), row);
+        _levels = null;
     }
 
-    internal override void Complete()
+    private OrderedMap<TKey1, OrderedMap<TKey2, OrderedMap<TKey3, TRow>>> MakeLevels()
     {
-        if (_run is { Count: > 0 }) Flush(_run);
-        _run = null;
-    }
-
-    private void Flush(List<TRow> run)
-    {
-        if (!Map.TryGetValue(_runKey, out var m2))
-        {
-            m2 = new OrderedMap<TKey2, OrderedMap<TKey3, TRow>>(SecondKeyRuns(run));
-            Map.TryAdd(_runKey, m2);
-        }
-        for (var start = 0; start < run.Count;)
-        {
-            var k2 = key2(run[start]);
-            var end = start + 1;
-            while (end < run.Count && EqualityComparer<TKey2>.Default.Equals(key2(run[end]), k2)) end++;
-            if (!m2.TryGetValue(k2, out var m3))
-            {
-                m3 = new OrderedMap<TKey3, TRow>(end - start);
-                m2.TryAdd(k2, m3);
-            }
-            var before = m3.Count;
-            for (var i = start; i < end; i++) m3.Set(key3(run[i]), run[i]);
-            _count += m3.Count - before;
-            start = end;
-        }
-        run.Clear();
-    }
-
-    // At least the number of distinct second keys, and just that when each comes in one run.
-    private int SecondKeyRuns(List<TRow> run)
-    {
-        var runs = 1;
-        var last = key2(run[0]);
-        for (var i = 1; i < run.Count; i++)
-        {
-            var k2 = key2(run[i]);
-            if (!EqualityComparer<TKey2>.Default.Equals(k2, last)) runs++;
-            last = k2;
-        }
-        return runs;
+        var levels = new OrderedMap<TKey1, OrderedMap<TKey2, OrderedMap<TKey3, TRow>>>();
+        foreach (var ((k1, k2, k3), row) in _rows)
+            levels.GetOrAdd(k1, static () => new()).GetOrAdd(k2, static () => new()).Set(k3, row);
+        // Readers on several threads may make them at once: all but the first copy are dropped.
+        return Interlocked.CompareExchange(ref _levels, levels, null) ?? levels;
     }
 }

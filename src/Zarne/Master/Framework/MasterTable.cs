@@ -79,6 +79,13 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
     {
         var count = reader.ReadInt32();
         var plan = _skipPlan;
+        // Rows of ints alone are all one length: the whole table is one run of bytes.
+        if (plan is [> 0 and var rowBytes])
+        {
+            for (long left = (long)Math.Max(0, count) * rowBytes; left > 0; left -= int.MaxValue)
+                reader.SkipBytes((int)Math.Min(left, int.MaxValue));
+            return;
+        }
         for (var i = 0; i < count; i++)
         {
             foreach (var step in plan)
