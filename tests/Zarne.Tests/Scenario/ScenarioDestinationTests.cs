@@ -21,8 +21,8 @@ public sealed class ScenarioDestinationTests : IDisposable
     private ShellServices Shell()
     {
         var canvas = _bed.Ui.Canvas;
-        return new ShellServices(() => EngineRoot.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null, () => canvas, new SeededRandom(1),
-            _bed.Popups);
+        return new ShellServices(() => EngineRoot.Context, () => Loading.Of(new SeededRandom(1)), () => TouchGuard.Instance, () => null,
+            () => canvas, new SeededRandom(1), _bed.Popups);
     }
 
     private sealed class RecordingNotice(List<string> notices) : INotConnectedNotice

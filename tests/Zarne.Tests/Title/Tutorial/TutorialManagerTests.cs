@@ -26,8 +26,8 @@ public sealed class TutorialManagerTests : IDisposable
     private static TutorialManager DriverOn(IPopups popups)
     {
         var random = new SeededRandom(1);
-        var shell = new ShellServices(() => EngineRoot.Context, () => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance,
-            random, popups);
+        var shell = new ShellServices(() => EngineRoot.Context, () => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance,
+            () => CanvasManager.Instance, random, popups);
         return TutorialManager.Of(new TutorialServices(shell, () => LocalUser.Instance, () => LevelManager.Instance));
     }
 
