@@ -131,13 +131,14 @@ public sealed partial class GachaExecuter : IDisposable
             if (!Refuse(refused, draw.Cost)) yield break;
             bool? cover = null;
             var deficit = new FillDeficitModel(User, draw.Cost.amount);
-            ConfirmFillDeficitPopup.SetData(deficit, () => cover = true, () =>
+            var offer = Popups.Shared.FillDeficit;
+            offer.SetData(deficit, () => cover = true, () =>
             {
                 cover = false;
                 Popups.CloseLatest();
             });
-            Popups.Open(Popups.Shared.FillDeficit);
-            while (cover is null && Popups.IsOpen(Popups.Shared.FillDeficit)) yield return null;
+            Popups.Open(offer);
+            while (cover is null && Popups.IsOpen(offer)) yield return null;
             if (cover != true) yield break;
             Popups.CloseLatest();
             var crystals = new ResourcePair(ResourceType.Crystal, 3, deficit.NeedCrystal, 0);

@@ -294,19 +294,28 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
-    [Fact]
-    public void A_gold_shortfall_covered_with_crystals_draws_at_once()
+    // The live layer, and a layer whose shared offer is not the live one's: the draw fills the offer it opens.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gold_shortfall_covered_with_crystals_draws_at_once_on_the_offer_of_the_draw_s_layer(bool ownOffer)
     {
         Hold(850, 5);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
-        var (executer, server) = Executer(Drawn);
+        var live = new Zarne.Wiring.LivePopups();
+        var own = ConfirmFillDeficitPopup.Create();
+        IPopups popups = ownOffer
+            ? new RecordingPopups(new SharedPopups(() => live.Shared.WeaponDetail, () => own, () => live.Shared.RecipeDetail, () => live.Shared.Campaigns))
+            : live;
+        var (executer, server) = Executer(Drawn, popups);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        var offer = ConfirmFillDeficitPopup.Instance;
-        Assert.Same(offer, PopupManager.GetCurrentPopup());
+        var offer = popups.Shared.FillDeficit;
+        Assert.True(popups.IsOpen(offer));
+        Assert.Equal(1, popups.StackCount.Value);
         // 150 gold short: two crystals.
         Assert.Equal(("5", "3"), (offer.txtBeforeCount.Value, offer.txtAfterCount.Value));
-        _bed.Host.Click(offer.BtnPositive);
+        offer.BtnPositive.OnClick.Invoke();
         _bed.Until(() => _pages.Count == 1, "the animation page");
         Assert.Equal((1, 2, 0, true), Single(server.Requests));
     }
@@ -365,10 +374,9 @@ public sealed class DrawFlowTests : IDisposable
         var (executer, server) = Executer(Drawn);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        _bed.Host.Click(ConfirmFillDeficitPopup.Instance.BtnPositive);
+        _bed.Host.Click(Assert.IsType<ConfirmFillDeficitPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
         _bed.Frames(40);
-        var question = (CommonPopup)PopupManager.GetCurrentPopup();
-        Assert.NotSame(ConfirmFillDeficitPopup.Instance, question);
+        var question = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup(), exactMatch: false);
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(question.BtnPositive);
         _bed.Until(() => _purchases == 1, "the purchase screen");
