@@ -267,6 +267,53 @@ public sealed class DrawFlowTests : IDisposable
         Assert.False(TouchGuard.IsShown);
     }
 
+    // A draw that breaks as it is sent or while its answer is taken over, with what breaks.
+    private sealed class BreakingAnswerKind(IGachaDrawKind inner, Exception broken, bool onSend) : IGachaDrawKind
+    {
+        public GachaType Type => inner.Type;
+        public IGachaModel Gacha => inner.Gacha;
+        public IGachaDetailModel Detail => inner.Detail;
+        public Zarne.Player.Models.ResourcePair Cost => inner.Cost;
+        public CanNotExecuteReason Check(Zarne.Player.LocalUser user) => inner.Check(user);
+        public string ConfirmMessage(Zarne.Player.LocalUser user) => inner.ConfirmMessage(user);
+        public CanNotExecuteReason CheckOnYes() => inner.CheckOnYes();
+
+        public IObservable<GachaDrawAnswer> Send(IGachaDrawRequests requests, bool isExchangeCrystal) => onSend
+            ? throw broken
+            : inner.Send(requests, isExchangeCrystal).Select(a => a with { TakeOver = (_, _, _) => throw broken });
+    }
+
+    [Theory]
+    [InlineData("key", false)]
+    [InlineData("format", false)]
+    [InlineData("overflow", false)]
+    [InlineData("invalid operation", false)]
+    [InlineData("key", true)]
+    public void Any_failure_sending_or_taking_the_answer_over_ends_in_the_layer_s_error_dialog_with_the_guard_down(string broken, bool onSend)
+    {
+        Hold(0, 100);
+        var popups = new RecordingPopups();
+        var (executer, server) = Executer(Drawn, popups);
+        Exception failure = broken switch
+        {
+            "key" => new KeyNotFoundException("a unit the tables lack"),
+            "format" => new FormatException("a date the answer garbled"),
+            "overflow" => new OverflowException("a count too large"),
+            _ => new InvalidOperationException("a lottery the page no longer holds"),
+        };
+        executer.TryExecute(new BreakingAnswerKind(Normal(Lottery(GachaRows.Option(1, 1))), failure, onSend));
+        _bed.Frames(30);
+        ((CommonPopup)Assert.Single(popups.Stack)!).BtnPositive.OnClick.Invoke();
+        _bed.Until(() => popups.Dialogs.Stack.Count == 1, "the error dialog");
+
+        Assert.Equal(onSend ? 0 : 1, server.Requests.Count);
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), popups.Dialogs.Top.Message);
+        Assert.False(TouchGuard.IsShown);
+        Assert.Empty(_pages);
+        popups.Dialogs.Press(0);
+        Assert.Equal(1, popups.ToTitle);
+    }
+
     public static TheoryData<W.MGachaNormalDetail, string, string, int> Refusals => new()
     {
         { GachaRows.Option(1, 1, oneDay: 1), "2024-06-01 09:00:00", "gacha_msg_limit_over_1", -1 },
