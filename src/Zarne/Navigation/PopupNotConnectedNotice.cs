@@ -14,6 +14,6 @@ public sealed class PopupNotConnectedNotice : INotConnectedNotice
             return;
         }
         var word = WordManager.GetWordInspector(WordKey);
-        UICreator.OpenSimplePopup(string.IsNullOrEmpty(word) ? FallbackMessage : word, onClose);
+        UICreator.OpenSimplePopup(Constants.BUTTON_CONFIRM, string.IsNullOrEmpty(word) ? FallbackMessage : word, Constants.BUTTON_OK, onClose);
     }
 }
