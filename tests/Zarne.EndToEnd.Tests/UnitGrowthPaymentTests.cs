@@ -33,7 +33,7 @@ public sealed class UnitGrowthPaymentTests : IAsyncLifetime
         Assert.True(need > 0);
         await _game.Tap(view.DecideButton, "decide");
         await _game.RunUntil(() => PopupManager.GetCurrentPopup() is ConfirmFillDeficitPopup { IsOpen: true }, "the offer to cover the gold");
-        await _game.Tap(ConfirmFillDeficitPopup.Instance.BtnPositive, "cover with crystals");
+        await _game.Tap(((ConfirmFillDeficitPopup)PopupManager.GetCurrentPopup()).BtnPositive, "cover with crystals");
         return new FillDeficitModel(LocalUser.Instance, need);
     }
 

@@ -97,8 +97,10 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         var page = await ConfirmAsync(ResourceType.Item, SampleGameIds.RecipeFirstAidKit);
 
         await _game.Tap(page.View!.BtnExecute, "craft");
-        var fill = ConfirmFillDeficitPopup.Instance;
-        await _game.RunUntil(() => fill.IsOpen, "the shortfall's offer");
+        ConfirmFillDeficitPopup? offered = null;
+        await _game.RunUntil(() => PopupManager.StackCount.Value > 0
+            && (offered = PopupManager.GetCurrentPopup() as ConfirmFillDeficitPopup) is { IsOpen: true }, "the shortfall's offer");
+        var fill = offered!;
         Assert.Equal(0, Creates);
         // the shortfall in its words, and the crystals after the exchange
         var tail = WordManager.GetWord("msg_fill_deficit_0").Split("{1}")[^1];

@@ -33,7 +33,7 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public async Task DelayHoldsTheAnswerBackThenAnswers()
+    public async Task DelayedCallIsStillAnsweredAndAppliedAndTheFaultIsUsedUp()
     {
         await using var fx = await StandInFixture.StartAsync();
         var install = Install.New();

@@ -146,8 +146,9 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     private void OpenFillDeficitPopup()
     {
         var fill = new FillDeficitModel(Services.User, model!.NeedGold);
-        ConfirmFillDeficitPopup.SetData(fill, () => JudgeExchangeCrystal(fill), () => Popups.CloseLatest());
-        Popups.Open(Popups.Shared.FillDeficit);
+        var offer = Popups.Shared.FillDeficit;
+        offer.SetData(fill, () => JudgeExchangeCrystal(fill), () => Popups.CloseLatest());
+        Popups.Open(offer);
     }
 
     private void JudgeExchangeCrystal(FillDeficitModel fill) =>

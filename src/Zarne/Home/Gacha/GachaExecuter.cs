@@ -131,13 +131,14 @@ public sealed partial class GachaExecuter : IDisposable
             if (!Refuse(refused, draw.Cost)) yield break;
             bool? cover = null;
             var deficit = new FillDeficitModel(User, draw.Cost.amount);
-            ConfirmFillDeficitPopup.SetData(deficit, () => cover = true, () =>
+            var offer = Popups.Shared.FillDeficit;
+            offer.SetData(deficit, () => cover = true, () =>
             {
                 cover = false;
                 Popups.CloseLatest();
             });
-            Popups.Open(Popups.Shared.FillDeficit);
-            while (cover is null && Popups.Stack.Contains(Popups.Shared.FillDeficit)) yield return null;
+            Popups.Open(offer);
+            while (cover is null && Popups.Stack.Contains(offer)) yield return null;
             if (cover != true) yield break;
             Popups.CloseLatest();
             var crystals = new ResourcePair(ResourceType.Crystal, 3, deficit.NeedCrystal, 0);
@@ -152,44 +153,48 @@ public sealed partial class GachaExecuter : IDisposable
 
         // Send.
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ガチャ引いた GachaId {0}", draw.Gacha.GachaId));
-        Services.TouchGuard.Show();
         var before = User.UserUnitList.Keys.ToArray();
-        GachaDrawAnswer? answer = null;
-        Exception? failure = null;
-        var done = false;
-        using (draw.Send(requests, isExchangeCrystal).Subscribe(a => answer = a, e => { failure = e; done = true; }, () => done = true))
+        GachaResultDTO? result = null;
+        Services.TouchGuard.Show();
+        try
         {
-            while (!done) yield return null;
-        }
-        if (failure is null && answer is null)
-        {
-            // The request layer has shown its own dialog; only its retry would have gone on.
-            Services.TouchGuard.Hide();
-            yield break;
-        }
-        if (answer is { Status: not ResStatusCode.Success })
-        {
-            // A refusal is shown as such; nothing was drawn and nothing is taken over.
-            RefusalNotice.ShowInOwnWords(answer.Status, "gacha_msg_refused");
-            Services.TouchGuard.Hide();
-            yield break;
-        }
+            GachaDrawAnswer? answer = null;
+            Exception? failure = null;
+            var done = false;
+            // Deferred, so a send that throws at once takes the failure's way too.
+            var sent = System.Reactive.Linq.Observable.Defer(() => draw.Send(requests, isExchangeCrystal));
+            using (sent.Subscribe(a => answer = a, e => { failure = e; done = true; }, () => done = true))
+            {
+                while (!done) yield return null;
+            }
+            // No answer and no failure: the request layer has shown its own dialog; only its retry would have gone on.
+            if (failure is null && answer is null) yield break;
+            if (answer is { Status: not ResStatusCode.Success })
+            {
+                // A refusal is shown as such; nothing was drawn and nothing is taken over.
+                RefusalNotice.ShowInOwnWords(answer.Status, "gacha_msg_refused");
+                yield break;
+            }
 
-        // Apply.
-        var result = failure is null ? TakeOver(answer!, before, out failure) : null;
-        if (result is null)
+            // Apply.
+            result = failure is null ? TakeOver(answer!, before, out failure) : null;
+            if (result is null)
+            {
+                // An answer the result cannot be built from: the draw cannot be shown.
+                Log.Exception(failure!);
+                Popups.Errors.WaitInputToTitle(ErrorCode.UnknownError);
+                yield break;
+            }
+        }
+        finally
         {
-            // An answer the result cannot be built from: the draw cannot be shown.
-            Log.Exception(failure!);
+            // Down on every way out, before the animation page opens.
             Services.TouchGuard.Hide();
-            Popups.Errors.WaitInputToTitle(ErrorCode.UnknownError);
-            yield break;
         }
 
         // Show.
         Services.Header?.Hide();
         Services.SideMenu?.SetActive(false);
-        Services.TouchGuard.Hide();
         Navigator.OpenPage(new GachaEffectRequest(new GachaDraw(draw.Type, draw.Gacha, draw.Detail, result, before)),
             registerToBackStack: true, forceTransition: true);
     }
@@ -201,8 +206,9 @@ public sealed partial class GachaExecuter : IDisposable
         {
             return answer.TakeOver(User, Models, before);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or UnknownContentValueException)
+        catch (Exception e)
         {
+            // Whatever the answer breaks, the draw ends in the error dialog rather than a still screen.
             failure = e;
             return null;
         }

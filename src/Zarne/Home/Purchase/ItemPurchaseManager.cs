@@ -16,7 +16,6 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     private ItemPurchasePresenter? presenter;
     private ItemPurchaseAgePresenter? agePresenter;
     private int popupCount;
-    private PurchaseServices? services;
 
     public static ItemPurchaseManager Instance
     {
@@ -41,19 +40,10 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(parts);
         var manager = Instance;
-        manager.services = parts;
         manager.popupCount = 0;
         manager.presenter?.Dispose();
         manager.presenter = new ItemPurchasePresenter(parts);
     }
-
-    // The popups of the parts the screen was opened with.
-    private static IPopups Popups =>
-        Instance.services?.Shell.Popups ?? throw new InvalidOperationException("The crystal purchase's popups were used before it was opened.");
-
-    // A reload or the end of the birth-month registration opens the list again with the parts it was opened with.
-    private static void OpenAgain() =>
-        Open(Instance.services ?? throw new InvalidOperationException("The crystal purchase was reopened before it was opened."));
 
     public static void Close()
     {
@@ -64,55 +54,61 @@ public sealed class ItemPurchaseManager : MonoBehaviour
         manager.agePresenter = null;
     }
 
-    /// <summary>Everything closed and the screen rebuilt from a fresh product list.</summary>
-    public static void Reload()
+    /// <summary>Everything closed and the screen rebuilt over <paramref name="parts"/> from a fresh product list.</summary>
+    /// <exception cref="ArgumentNullException">no parts were given</exception>
+    public static void Reload(PurchaseServices parts)
     {
-        CloseAllPopup();
+        ArgumentNullException.ThrowIfNull(parts);
+        CloseAllPopup(parts.Shell.Popups);
         Close();
-        OpenAgain();
+        Open(parts);
     }
 
-    public static void OpenPopup(PopupBase popup)
+    /// <summary>Opens one of this screen's popups on the caller's popup layer, counted.</summary>
+    public static void OpenPopup(IPopups popups, PopupBase popup)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         Instance.popupCount++;
-        Popups.Open(popup);
+        popups.Open(popup);
     }
 
-    public static void ClosePopup() => ClosePopup(null);
-
-    public static void ClosePopup(Action? closed)
+    public static void ClosePopup(IPopups popups, Action? closed = null)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var manager = Instance;
         if (manager.popupCount > 0) manager.popupCount--;
-        Popups.CloseLatest(closed);
+        popups.CloseLatest(closed);
     }
 
-    /// <summary>Takes this screen's popups off the stack, the lowest with its close animation.</summary>
-    public static void CloseAllPopup()
+    /// <summary>Takes this screen's popups off the caller's popup layer, the lowest with its close animation.</summary>
+    public static void CloseAllPopup(IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var manager = Instance;
         if (manager.popupCount > 0)
         {
-            Popups.RemoveStack(manager.popupCount - 1);
-            if (Popups.StackCount.Value > 0) Popups.CloseLatest();
+            popups.RemoveStack(manager.popupCount - 1);
+            if (popups.StackCount.Value > 0) popups.CloseLatest();
         }
         manager.popupCount = 0;
     }
 
-    /// <summary>The birth-month registration in place of the product list.</summary>
-    public static void OpenAgeConfirm()
+    /// <summary>The birth-month registration in place of the product list; once registered, the list over the same parts.</summary>
+    /// <exception cref="ArgumentNullException">no parts were given</exception>
+    public static void OpenAgeConfirm(PurchaseServices parts)
     {
+        ArgumentNullException.ThrowIfNull(parts);
         var manager = Instance;
         manager.agePresenter?.Dispose();
         manager.agePresenter = new ItemPurchaseAgePresenter(() =>
         {
             manager.agePresenter = null;
-            OpenAgain();
+            Open(parts);
         }, () =>
         {
             manager.agePresenter = null;
             Close();
-        }, Popups);
+        }, parts.Shell.Popups);
     }
 
     /// <summary>Forgets the manager, as a new process would start.</summary>

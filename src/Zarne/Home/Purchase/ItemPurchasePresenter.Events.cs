@@ -38,15 +38,15 @@ public sealed partial class ItemPurchasePresenter
             Log.Warning("The purchase event was not reported: " + e.Message);
         }
         buyCompletePopup.SetAfter(user.CrystalTotal.Value);
-        ItemPurchaseManager.OpenPopup(buyCompletePopup);
+        ItemPurchaseManager.OpenPopup(Popups, buyCompletePopup);
     }
 
     private void OnCancel()
     {
         var popup = CommonPopup.Create();
         popup.SetData(WordManager.GetWord("purchase_confirm_title"), WordManager.GetWord("purchase_cancel_msg"), WordManager.GetWord("purchase_confirm_btn"),
-            () => ItemPurchaseManager.ClosePopup(() => GameObject.Destroy(popup.GameObject)));
-        ItemPurchaseManager.OpenPopup(popup);
+            () => ItemPurchaseManager.ClosePopup(Popups, () => GameObject.Destroy(popup.GameObject)));
+        ItemPurchaseManager.OpenPopup(Popups, popup);
     }
 
     /// <summary>
@@ -71,10 +71,10 @@ public sealed partial class ItemPurchasePresenter
         OpenMessage("purchase_item_title", message, button, toTitle
             ? () =>
             {
-                ItemPurchaseManager.CloseAllPopup();
+                ItemPurchaseManager.CloseAllPopup(Popups);
                 ItemPurchaseManager.Close();
                 services.Shell.Popups.Errors.ReturnToTitle();
             }
-        : ItemPurchaseManager.Reload);
+        : () => ItemPurchaseManager.Reload(services));
     }
 }

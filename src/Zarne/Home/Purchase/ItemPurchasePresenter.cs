@@ -53,6 +53,9 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     }
 
     public static float UpdateTime => updateTime;
+
+    // The popup layer of the parts the screen was opened with.
+    private IPopups Popups => services.Shell.Popups;
     public ItemPurchaseView? View => view;
     public ItemPurchaseModel? Model => model;
     public ItemPurchaseBuyCompletePopup? BuyCompletePopup => buyCompletePopup;
@@ -74,7 +77,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         }
         if (answer.Response.RegisteredBirthday == 0)
         {
-            ItemPurchaseManager.OpenAgeConfirm();
+            ItemPurchaseManager.OpenAgeConfirm(services);
             return;
         }
         BuildList(answer.Response);
@@ -84,9 +87,9 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     {
         var list = view!.ItemList;
         var m = model!;
-        buyCompletePopup!.ConfirmButton.OnClickAsObservable().Subscribe(_ => ItemPurchaseManager.Reload()).AddTo(disposable);
+        buyCompletePopup!.ConfirmButton.OnClickAsObservable().Subscribe(_ => ItemPurchaseManager.Reload(services)).AddTo(disposable);
         m.crystalCount.Subscribe(c => list.SetCrystal(c.ToString("#,0", CultureInfo.InvariantCulture))).AddTo(disposable);
-        list.OnCloseRequest.Take(1).Subscribe(_ => ItemPurchaseManager.ClosePopup(() =>
+        list.OnCloseRequest.Take(1).Subscribe(_ => ItemPurchaseManager.ClosePopup(Popups, () =>
         {
             Dispose();
             ItemPurchaseManager.Close();
@@ -96,7 +99,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         list.OnClickFundSettlement.Subscribe(_ => OpenDescription(WordManager.GetWord("fund_settlement "),
             "Description/FundSettlement_" + PlatformName)).AddTo(disposable);
         descriptionPopup!.ConfirmButton.OnClickAsObservable().Merge(descriptionPopup.OnRaiseCloseEvent)
-            .Subscribe(_ => ItemPurchaseManager.ClosePopup()).AddTo(disposable);
+            .Subscribe(_ => ItemPurchaseManager.ClosePopup(Popups)).AddTo(disposable);
         m.crystalCount.Value = user.CrystalTotal.Value;
         m.itemListModel.Clear();
         // a product whose sale has ended is not offered, even when the server still lists it
@@ -110,7 +113,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         }
         list.scroll.OnValueChangedAsObservable().Subscribe(p => list.UpdateArrows(p.X)).AddTo(disposable);
         Observable.Interval(TickInterval, list.Context.Schedulers.RealTime).Subscribe(_ => Tick(cells)).AddTo(disposable);
-        ItemPurchaseManager.OpenPopup(list);
+        ItemPurchaseManager.OpenPopup(Popups, list);
     }
 
     /// <summary>A deadline passing reloads the screen once; the reloaded list no longer holds that product.</summary>
@@ -122,7 +125,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
             if (cell.Tick() && !reloadRequested)
             {
                 reloadRequested = true;
-                ItemPurchaseManager.Reload();
+                ItemPurchaseManager.Reload(services);
                 return;
             }
         }
@@ -131,7 +134,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     private void OpenDescription(string title, string content)
     {
         descriptionPopup!.SetData(title, content);
-        ItemPurchaseManager.OpenPopup(descriptionPopup);
+        ItemPurchaseManager.OpenPopup(Popups, descriptionPopup);
     }
 
     private void Buy(ItemPurchaseItemModel product)
@@ -144,7 +147,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     private void OpenMessage(string title, string message, string button, Action onButton)
     {
         msgPopup!.SetData(WordManager.GetWord(title), message, WordManager.GetWord(button), onButton);
-        ItemPurchaseManager.OpenPopup(msgPopup);
+        ItemPurchaseManager.OpenPopup(Popups, msgPopup);
     }
 
     public void Dispose()

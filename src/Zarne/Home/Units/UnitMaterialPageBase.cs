@@ -52,10 +52,11 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     {
         var fill = new FillDeficitModel(Services.User, need);
         var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
-        ConfirmFillDeficitPopup.SetData(fill,
+        var offer = Popups.Shared.FillDeficit;
+        offer.SetData(fill,
             () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, Popups, crystals, () => Execute(true), () => Popups.CloseLatest()),
             () => Popups.CloseLatest());
-        Popups.Open(Popups.Shared.FillDeficit);
+        Popups.Open(offer);
     }
 
     /// <summary>One value once the character's voices of the sheet are registered; at once without a sound service.</summary>

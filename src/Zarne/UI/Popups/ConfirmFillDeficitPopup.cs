@@ -21,20 +21,22 @@ public class ConfirmFillDeficitPopup : PopupBase
     internal Text txtBeforeCount = null!, txtAfterCount = null!, txtNotEnoughCount = null!;
     private CompositeDisposable? disposable;
 
-    public static ConfirmFillDeficitPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
+    // The popup layer's shared offer; callers fill the one their layer gives them.
+    internal static ConfirmFillDeficitPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
 
     public Button BtnPositive => btnPositive;
     public Button BtnNegative => btnNegative;
 
     public static ConfirmFillDeficitPopup Create() => UICreator.CreatePopup<ConfirmFillDeficitPopup>(TemplatePath);
 
-    public static void SetData(FillDeficitModel fillDeficit, Action? onExecute, Action? onCancel)
+    public void SetData(FillDeficitModel fillDeficit, Action? onExecute, Action? onCancel)
     {
+        ArgumentNullException.ThrowIfNull(fillDeficit);
         var title = WordManager.GetWordFormat("msg_fill_deficit_0", WordManager.GetWord("gold"), string.Empty);
         var message1 = WordManager.GetWordFormat("msg_fill_deficit_1", WordManager.GetWord("gold"));
         var message2 = WordManager.GetWordFormat("msg_fill_deficit_2", WordManager.GetWord("crystal"));
         var positive = WordManager.GetWordFormat("msg_fill_deficit_3", fillDeficit.NeedCrystal, fillDeficit.CrystalSuffix);
-        Instance.SetData(fillDeficit.NotEnoughGold, fillDeficit.BeforeCrystal, fillDeficit.AfterCrystal, title, message1, message2,
+        SetData(fillDeficit.NotEnoughGold, fillDeficit.BeforeCrystal, fillDeficit.AfterCrystal, title, message1, message2,
             fillDeficit.GoldSuffix, positive, WordManager.GetWord("btn_cancel"), onExecute, onCancel);
     }
 

@@ -29,15 +29,6 @@ public static class UICreator
 
     public static T CreateErrorPopup<T>(string templatePath) where T : class => Create<T>(templatePath, Layers.ErrorPopupParent);
 
-    public static void OpenSimplePopup(string message) =>
-        OpenSimplePopup(Constants.BUTTON_CONFIRM, message, Constants.BUTTON_OK, null);
-
-    public static void OpenSimplePopup(string message, string btnText) =>
-        OpenSimplePopup(Constants.BUTTON_CONFIRM, message, btnText, null);
-
-    public static void OpenSimplePopup(string message, Action? onClose) =>
-        OpenSimplePopup(Constants.BUTTON_CONFIRM, message, Constants.BUTTON_OK, onClose);
-
     public static void OpenSimplePopup(string title, string message, string btnText, Action? onButton)
     {
         var popup = SimplePopup;
@@ -56,8 +47,6 @@ public static class UICreator
         popup.SetData(Constants.BUTTON_CONFIRM, message, positive, negative, onPositive, onNegative);
         PopupManager.Open(popup);
     }
-
-    public static void OpenOutOfTermPopup(Action? onClose) => OpenSimplePopup("期間外です。", onClose);
 
     private static CommonPopup SimplePopup => simplePopup is { IsDestroyed: false } ? simplePopup : simplePopup = CommonPopup.Create();
 

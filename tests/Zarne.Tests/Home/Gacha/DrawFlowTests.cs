@@ -268,6 +268,53 @@ public sealed class DrawFlowTests : IDisposable
         Assert.False(TouchGuard.IsShown);
     }
 
+    // A draw that breaks as it is sent or while its answer is taken over, with what breaks.
+    private sealed class BreakingAnswerKind(IGachaDrawKind inner, Exception broken, bool onSend) : IGachaDrawKind
+    {
+        public GachaType Type => inner.Type;
+        public IGachaModel Gacha => inner.Gacha;
+        public IGachaDetailModel Detail => inner.Detail;
+        public Zarne.Player.Models.ResourcePair Cost => inner.Cost;
+        public CanNotExecuteReason Check(Zarne.Player.LocalUser user) => inner.Check(user);
+        public string ConfirmMessage(Zarne.Player.LocalUser user) => inner.ConfirmMessage(user);
+        public CanNotExecuteReason CheckOnYes() => inner.CheckOnYes();
+
+        public IObservable<GachaDrawAnswer> Send(IGachaDrawRequests requests, bool isExchangeCrystal) => onSend
+            ? throw broken
+            : inner.Send(requests, isExchangeCrystal).Select(a => a with { TakeOver = (_, _, _) => throw broken });
+    }
+
+    [Theory]
+    [InlineData("key", false)]
+    [InlineData("format", false)]
+    [InlineData("overflow", false)]
+    [InlineData("invalid operation", false)]
+    [InlineData("key", true)]
+    public void Any_failure_sending_or_taking_the_answer_over_ends_in_the_layer_s_error_dialog_with_the_guard_down(string broken, bool onSend)
+    {
+        Hold(0, 100);
+        var popups = new RecordingPopups();
+        var (executer, server) = Executer(Drawn, popups);
+        Exception failure = broken switch
+        {
+            "key" => new KeyNotFoundException("a unit the tables lack"),
+            "format" => new FormatException("a date the answer garbled"),
+            "overflow" => new OverflowException("a count too large"),
+            _ => new InvalidOperationException("a lottery the page no longer holds"),
+        };
+        executer.TryExecute(new BreakingAnswerKind(Normal(Lottery(GachaRows.Option(1, 1))), failure, onSend));
+        _bed.Frames(30);
+        ((CommonPopup)Assert.Single(popups.Stack)!).BtnPositive.OnClick.Invoke();
+        _bed.Until(() => popups.Dialogs.Stack.Count == 1, "the error dialog");
+
+        Assert.Equal(onSend ? 0 : 1, server.Requests.Count);
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), popups.Dialogs.Top.Message);
+        Assert.False(TouchGuard.IsShown);
+        Assert.Empty(_pages);
+        popups.Dialogs.Press(0);
+        Assert.Equal(1, popups.ToTitle);
+    }
+
     public static TheoryData<W.MGachaNormalDetail, string, string, int> Refusals => new()
     {
         { GachaRows.Option(1, 1, oneDay: 1), "2024-06-01 09:00:00", "gacha_msg_limit_over_1", -1 },
@@ -295,19 +342,28 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
-    [Fact]
-    public void A_gold_shortfall_covered_with_crystals_draws_at_once()
+    // The live layer, and a layer whose shared offer is not the live one's: the draw fills the offer it opens.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gold_shortfall_covered_with_crystals_draws_at_once_on_the_offer_of_the_draw_s_layer(bool ownOffer)
     {
         Hold(850, 5);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
-        var (executer, server) = Executer(Drawn);
+        var live = new Zarne.Wiring.LivePopups();
+        var own = ConfirmFillDeficitPopup.Create();
+        IPopups popups = ownOffer
+            ? new RecordingPopups(new SharedPopups(() => live.Shared.WeaponDetail, () => own, () => live.Shared.RecipeDetail, () => live.Shared.Campaigns))
+            : live;
+        var (executer, server) = Executer(Drawn, popups);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        var offer = ConfirmFillDeficitPopup.Instance;
-        Assert.Same(offer, PopupManager.GetCurrentPopup());
+        var offer = popups.Shared.FillDeficit;
+        Assert.True(popups.IsOpen(offer));
+        Assert.Equal(1, popups.StackCount.Value);
         // 150 gold short: two crystals.
         Assert.Equal(("5", "3"), (offer.txtBeforeCount.Value, offer.txtAfterCount.Value));
-        _bed.Host.Click(offer.BtnPositive);
+        offer.BtnPositive.OnClick.Invoke();
         _bed.Until(() => _pages.Count == 1, "the animation page");
         Assert.Equal((1, 2, 0, true), Single(server.Requests));
     }
@@ -366,10 +422,9 @@ public sealed class DrawFlowTests : IDisposable
         var (executer, server) = Executer(Drawn);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        _bed.Host.Click(ConfirmFillDeficitPopup.Instance.BtnPositive);
+        _bed.Host.Click(Assert.IsType<ConfirmFillDeficitPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
         _bed.Frames(40);
-        var question = (CommonPopup)PopupManager.GetCurrentPopup();
-        Assert.NotSame(ConfirmFillDeficitPopup.Instance, question);
+        var question = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup(), exactMatch: false);
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(question.BtnPositive);
         _bed.Until(() => _purchases == 1, "the purchase screen");

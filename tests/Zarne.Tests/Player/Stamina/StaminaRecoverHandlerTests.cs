@@ -129,7 +129,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
     public void The_crystal_route_recovers_and_closing_its_result_closes_the_whole_run()
     {
         Hold(12, 100);
-        UICreator.OpenSimplePopup("前の画面");
+        Zarne.TestSupport.TestScene.Shell().Popups.OpenSimplePopup("前の画面");
         var before = Top<CommonPopup>();
         _handler.Show(20);
         var choice = Top<StaminaRecoverPopup>();

@@ -54,9 +54,9 @@ public sealed class ConfirmationPopupTests : IDisposable
         Hold(50, 3);
         var first = 0;
         var second = 0;
-        ConfirmFillDeficitPopup.SetData(new FillDeficitModel(_bed.Player.User, 250), () => first++, null);
-        ConfirmFillDeficitPopup.SetData(new FillDeficitModel(_bed.Player.User, 150), () => second++, null);
-        var popup = ConfirmFillDeficitPopup.Instance;
+        var popup = ConfirmFillDeficitPopup.Create();
+        popup.SetData(new FillDeficitModel(_bed.Player.User, 250), () => first++, null);
+        popup.SetData(new FillDeficitModel(_bed.Player.User, 150), () => second++, null);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Host.Click(popup.BtnPositive);

@@ -69,7 +69,7 @@ public sealed class StaminaPopupTests : IDisposable
 
         // A question above it (the shortage question) closes and the popup opens again with the new totals.
         Hold(20, 10);
-        UICreator.OpenSimplePopup("msg");
+        new Zarne.Wiring.LivePopups().OpenSimplePopup("msg");
         _bed.Frames(30);
         PopupManager.CloseLatest();
         _bed.WaitOpen(popup);
