@@ -16,9 +16,14 @@ public static class TestScene
     public static ShellServices Shell() => Shell(new SeededRandom(1));
 
     /// <summary>The bed's overlays, drawing from <paramref name="random"/>.</summary>
-    public static ShellServices Shell(IRandom random) =>
+    public static ShellServices Shell(IRandom random) => Shell(random, new Zarne.Wiring.LivePopups());
+
+    /// <summary>The bed's overlays with <paramref name="popups"/> as their popup layer.</summary>
+    public static ShellServices Shell(IPopups popups) => Shell(new SeededRandom(1), popups);
+
+    private static ShellServices Shell(IRandom random, IPopups popups) =>
         new(() => EngineRoot.Context, () => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random,
-            new Zarne.Wiring.LivePopups());
+            popups);
 
     public static HomeShell HomeShell() => new(() => CommonHeaderPresenter.Instance, () => AccordionMenuPresenter.Instance,
         () => BackgroundManager.Instance, () => CommonBackgroundPresenter.Instance);

@@ -10,7 +10,7 @@ namespace Zarne.Wiring;
 public sealed class LivePopups : IPopups
 {
     public LivePopups() => Shared = new(() => WeaponDetailPopup.Instance, () => ConfirmFillDeficitPopup.Instance,
-        () => RecipeDetailPopup.Instance, () => CampaignPopup.On(this));
+        () => RecipeDetailPopup.On(this), () => CampaignPopup.On(this));
 
     public SharedPopups Shared { get; }
 

@@ -40,7 +40,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockBoard(Services.User)) return base.IsTransition();
-        LockedFeaturePopup.Open(LockUnlock.BoardUnlockQuestId, Navigator);
+        LockedFeaturePopup.Open(LockUnlock.BoardUnlockQuestId, Navigator, Popups);
         return Observable.Return(false);
     }
 

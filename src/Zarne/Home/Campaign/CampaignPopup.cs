@@ -46,7 +46,7 @@ public sealed class CampaignPopup : PopupBase
 
     private void Init()
     {
-        btn.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => popups.CloseLatest()).AddTo(this);
+        btn.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => popups.CloseIfTop(this)).AddTo(this);
     }
 
     /// <summary>Shows <paramref name="models"/>; a row's jump leads through <paramref name="navigator"/>, the opener's.</summary>

@@ -38,7 +38,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockExpedition(Services.User)) return base.IsTransition();
-        LockedFeaturePopup.Open(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID, Navigator);
+        LockedFeaturePopup.Open(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID, Navigator, Popups);
         return Observable.Return(false);
     }
 

@@ -98,7 +98,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
     /// <summary>Only lists the next evolution's materials, needed and owned; a tap on one shows the item.</summary>
     private void OpenEvolveConfirmPopup()
     {
-        if (confirmEvolveMaterialPopup is not { IsDestroyed: false }) confirmEvolveMaterialPopup = ConfirmEvolveMaterialPopup.Create();
+        if (confirmEvolveMaterialPopup is not { IsDestroyed: false }) confirmEvolveMaterialPopup = ConfirmEvolveMaterialPopup.Create(Popups);
         FillEvolveMaterials();
         Popups.Open(confirmEvolveMaterialPopup);
     }

@@ -29,7 +29,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockLvup(Services.User)) return base.IsTransition();
-        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId, Navigator);
+        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId, Navigator, Popups);
         return Observable.Return(false);
     }
 

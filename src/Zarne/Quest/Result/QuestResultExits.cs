@@ -76,7 +76,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     public void OpenRecipeDetailPopup(int recipeId)
     {
         if (model.Services.User.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
-        var popup = recipeDetailPopup is { IsDestroyed: false } made ? made : recipeDetailPopup = RecipeDetailPopup.Create();
+        var popup = recipeDetailPopup is { IsDestroyed: false } made ? made : recipeDetailPopup = RecipeDetailPopup.Create(model.Services.Shell.Popups);
         popup.SetData(recipe);
         model.Services.Shell.Popups.Open(popup);
     }

@@ -41,7 +41,7 @@ public sealed class QuestScreens(QuestHud hud, Transform resultParent, INavigato
         {
             if (popup is not { IsDestroyed: false })
             {
-                popup = HowToPlayPopup.CreateForEvent();
+                popup = HowToPlayPopup.CreateForEvent(popups);
                 popup.OnCloseAsObservable.Subscribe(closed.OnNext);
             }
             popup.SetData(howToPlayId);

@@ -55,7 +55,7 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
             return false;
         }
         if (howToPlayPopup is { IsDestroyed: false }) GameObject.Destroy(howToPlayPopup.GameObject);
-        var popup = howToPlayPopup = HowToPlayPopup.CreateForEvent();
+        var popup = howToPlayPopup = HowToPlayPopup.CreateForEvent(services.Shell.Popups);
         popup.SetData(row.how_to_play_id);
         // Only the player's own close counts as read: an error popup opening over the guide hides it unseen.
         if (callReadAPI) onCloseDisposable = popup.OnClosedByPlayer.Take(1).Subscribe(_ => CallSaveAPI(tutorialType));

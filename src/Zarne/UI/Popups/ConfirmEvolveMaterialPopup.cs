@@ -19,14 +19,24 @@ public class ConfirmEvolveMaterialPopup : PopupBase
     public Button BtnPositive => btnPositive;
     public IReadOnlyList<EvolveMaterialContentUI> MaterialContents => materialContents;
 
-    public static ConfirmEvolveMaterialPopup Create() => UICreator.CreatePopup<ConfirmEvolveMaterialPopup>(TemplatePath);
+    private IPopups popups = null!;
+
+    /// <param name="popups">the layer its button and close requests close it on</param>
+    public static ConfirmEvolveMaterialPopup Create(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = UICreator.CreatePopup<ConfirmEvolveMaterialPopup>(TemplatePath);
+        popup.popups = popups;
+        return popup;
+    }
 
     protected override void Awake()
     {
         base.Awake();
         SetTitle(WordManager.GetWord("popup_title_confirm_evolve_material"));
         txtPositive.Value = WordManager.GetWord("btn_confirm");
-        btnPositive.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        // Awake runs inside the template's copy, before Create hands the layer over: the layer is read at the tap.
+        btnPositive.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => popups.CloseIfTop(this)).AddTo(this);
     }
 
     /// <summary>A tap on a row's item icon reports the item; a row keeps the action of its first fill.</summary>

@@ -19,10 +19,11 @@ public class FriendPopup : CommonPopup
     private FriendUserUIModel? user;
     private bool isPositive = true;
     private Action<FriendUserUIModel?>? onPositive, onNegative;
+    private IPopups popups = null!;
 
     public FriendUserUI? UserUI => userUI;
 
-    /// <param name="shell">the overlays whose canvases' popup layer the popup goes on</param>
+    /// <param name="shell">the overlays whose canvases' popup layer the popup goes on, and the layer it opens and closes on</param>
     public static FriendPopup Create(ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(shell);
@@ -30,6 +31,7 @@ public class FriendPopup : CommonPopup
         var popup = ResourceLoader.Load<FriendPopup>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(FriendPopup)}");
         popup.Transform.SetParent(layers.PopupParent, worldPositionStays: false);
+        popup.popups = shell.Popups;
         return popup;
     }
 
@@ -63,13 +65,15 @@ public class FriendPopup : CommonPopup
             SetData(title, msg, Constants.BUTTON_YES, Constants.BUTTON_NO, () => CloseAs(true), () => CloseAs(false));
         else
             SetData(title, msg, Constants.BUTTON_YES, () => CloseAs(true));
-        PopupManager.Open(this);
+        popups.Open(this);
     }
 
     private void CloseAs(bool positive)
     {
+        // The answer is the button that closed it: a tap while it is not the top changes nothing.
+        if (!ReferenceEquals(popups.Stack.FirstOrDefault(), this)) return;
         isPositive = positive;
-        PopupManager.CloseLatest();
+        popups.CloseLatest(null);
     }
 
     protected override void OnCloseComplete()

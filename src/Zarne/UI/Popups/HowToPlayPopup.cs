@@ -26,6 +26,7 @@ public sealed partial class HowToPlayPopup : PopupBase
     private readonly Subject<Unit> _onClosedByPlayer = new();
     private readonly List<TipsElement> createdElements = new();
     private CompositeDisposable? disposables;
+    private IPopups popups = null!;
 
     public IObservable<Unit> OnOpenAsObservable => _onOpenAsObservable.AsObservable();
     public IObservable<Unit> OnCloseAsObservable => _onCloseAsObservable.AsObservable();
@@ -42,15 +43,19 @@ public sealed partial class HowToPlayPopup : PopupBase
     public IReadOnlyList<TipsElement> CreatedElements => createdElements;
 
     /// <summary>Made from the built-in template under the popup layer, keeping its local placement.</summary>
-    public static HowToPlayPopup CreateForEvent()
+    /// <param name="popups">the layer the player's close closes it on</param>
+    public static HowToPlayPopup CreateForEvent(IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var view = ResourceLoader.Load<GameObject>(EventTemplatePath)
             ?? throw new InvalidOperationException($"No template at {EventTemplatePath}");
         var parent = CanvasManager.Instance?.PopupParent
             ?? throw new InvalidOperationException("A popup needs a canvas manager in the scene");
         view.Transform.SetParent(parent, false);
-        return view.GetComponent<HowToPlayPopup>()
+        var popup = view.GetComponent<HowToPlayPopup>()
             ?? throw new InvalidOperationException($"{EventTemplatePath} has no {nameof(HowToPlayPopup)}");
+        popup.popups = popups;
+        return popup;
     }
 
     /// <summary>The pages of a how-to-play set in the order of its rows.</summary>
@@ -96,8 +101,7 @@ public sealed partial class HowToPlayPopup : PopupBase
             .AddTo(d);
         OnRaiseCloseEvent.Subscribe(_ =>
         {
-            PopupManager.CloseLatest();
-            _onClosedByPlayer.OnNext(Unit.Default);
+            if (popups.CloseIfTop(this)) _onClosedByPlayer.OnNext(Unit.Default);
         }).AddTo(d);
     }
 

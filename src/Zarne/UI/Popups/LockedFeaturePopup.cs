@@ -16,11 +16,14 @@ public static class LockedFeaturePopup
     public static ConfirmLockPopup? Current => popup is { IsDestroyed: false } p ? p : null;
 
     /// <param name="navigator">the navigator of the page that asked, which leads to the chapters</param>
-    /// <exception cref="ArgumentNullException">the navigator is missing</exception>
-    public static void Open(int questId, INavigator navigator)
+    /// <param name="popups">the layer of the page that asked, which the notice opens and closes on</param>
+    /// <exception cref="ArgumentNullException">the navigator or the layer is missing</exception>
+    public static void Open(int questId, INavigator navigator, IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(navigator);
+        ArgumentNullException.ThrowIfNull(popups);
         if (popup is not { IsDestroyed: false }) popup = ConfirmLockPopup.Create();
+        var shown = popup;
         var quest = Zarne.Master.Quest.Get(questId);
         var name = quest is null ? string.Empty : UserQuestProgressHelper.GetQuestName(quest);
         popup.SetData(WordManager.GetWord("lock_title_locked"), WordManager.GetWord("lock_msg_locked"),
@@ -28,9 +31,9 @@ public static class LockedFeaturePopup
             () =>
             {
                 navigator.OpenPage(PageRequest.Of(PageType.MainQuestChapterSelect));
-                PopupManager.CloseLatest();
+                popups.CloseIfTop(shown);
             },
-            () => PopupManager.CloseLatest());
-        PopupManager.Open(popup);
+            () => popups.CloseIfTop(shown));
+        popups.Open(shown);
     }
 }

@@ -5,6 +5,17 @@ public static class PopupsExtensions
 {
     public static void CloseLatest(this IPopups popups) => popups.CloseLatest(null);
 
+    /// <summary>
+    /// Takes <paramref name="popup"/> off when it is the top; false when it is not, so a second tap during its close,
+    /// or a load ending under a notice, leaves the popup over it alone.
+    /// </summary>
+    public static bool CloseIfTop(this IPopups popups, PopupBase popup)
+    {
+        if (!ReferenceEquals(popups.Stack.FirstOrDefault(), popup)) return false;
+        popups.CloseLatest(null);
+        return true;
+    }
+
     /// <summary>Takes <paramref name="closeCount"/> popups off the top.</summary>
     public static void Close(this IPopups popups, int closeCount)
     {

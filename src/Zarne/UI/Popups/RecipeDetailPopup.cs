@@ -19,12 +19,25 @@ public class RecipeDetailPopup : PopupBase
     internal RecipeContentUI recipeContent = null!;
     internal ButtonEx btnConfirm = null!;
     internal Text txtConfirm = null!;
+    private IPopups popups = null!;
 
-    public static RecipeDetailPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
+    /// <summary>The shared card, made on first use on <paramref name="popups"/>, the layer it closes on.</summary>
+    public static RecipeDetailPopup On(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        return instance is { IsDestroyed: false } ? instance : instance = Create(popups);
+    }
 
     public ButtonEx BtnConfirm => btnConfirm;
 
-    public static RecipeDetailPopup Create() => UICreator.CreatePopup<RecipeDetailPopup>(TemplatePath);
+    /// <param name="popups">the layer its confirm button and close requests close it on</param>
+    public static RecipeDetailPopup Create(IPopups popups)
+    {
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = UICreator.CreatePopup<RecipeDetailPopup>(TemplatePath);
+        popup.popups = popups;
+        return popup;
+    }
 
     public void SetData(RecipeModel recipe) => recipeContent.SetView(recipe);
 
@@ -32,7 +45,7 @@ public class RecipeDetailPopup : PopupBase
     public IObservable<Unit> OnClickConfirm => btnConfirm.OnClickAsObservable();
 
     protected override void Start() =>
-        OnClickClose.Merge(OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        OnClickClose.Merge(OnClickConfirm).Subscribe(_ => popups.CloseIfTop(this)).AddTo(this);
 
     protected override void OnDestroy()
     {

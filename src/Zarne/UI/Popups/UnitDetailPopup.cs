@@ -32,7 +32,8 @@ public partial class UnitDetailPopup : PopupBase
 
     private ShellServices shell = null!;
 
-    /// <param name="shell">the overlays: the touch guard of a switch, the loading mark and layers of a story</param>
+    /// <param name="shell">the overlays: the touch guard of a switch, the loading mark and layers of a story, and the
+    /// popup layer it closes on</param>
     public static UnitDetailPopup Create(ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(shell);
@@ -56,7 +57,7 @@ public partial class UnitDetailPopup : PopupBase
         view.SetActiveArrows(count >= 2);
         if (count > 0) view.SetDetail(detailArray[CurrentIndex.Value]);
 
-        OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposables);
+        OnRaiseCloseEvent.Subscribe(_ => shell.Popups.CloseIfTop(this)).AddTo(disposables);
         view.OnClickTab.DistinctUntilChanged().SubscribeGuarded(tab => CurrentTabType.Value = tab, "UnitDetailPopup.OnClickTab").AddTo(disposables);
         view.OnClickArrowR.Subscribe(_ => Step(+1)).AddTo(disposables);
         view.OnClickArrowL.Subscribe(_ => Step(-1)).AddTo(disposables);
@@ -94,7 +95,7 @@ public partial class UnitDetailPopup : PopupBase
         shell.Loading.Show(LoadingType.Mini);
         advPresenter.LoadAdvAsync(scenarioId)
             .Finally(() => shell.Loading.Hide())
-            .Subscribe(_ => { }, e => Log.Exception(e), () => PopupManager.CloseLatest())
+            .Subscribe(_ => { }, e => Log.Exception(e), () => shell.Popups.CloseIfTop(this))
             .AddTo(disposables);
     }
 

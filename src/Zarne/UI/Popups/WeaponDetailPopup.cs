@@ -91,7 +91,7 @@ public class WeaponDetailPopup : PopupBase
 
     protected override void Start()
     {
-        OnClickClose.Subscribe(_ => Shell.Popups.CloseLatest()).AddTo(this);
+        OnClickClose.Subscribe(_ => Shell.Popups.CloseIfTop(this)).AddTo(this);
         OnClickLock.Subscribe(_ => CallLockAPI()).AddTo(this);
         OnClickSell.Subscribe(_ => OpenConfirmSellPopup()).AddTo(this);
     }
@@ -135,8 +135,8 @@ public class WeaponDetailPopup : PopupBase
             {
                 if (userWeaponModel is { } current) CallSellAPI(current.user_weapon_id, OnSold);
             }).AddTo(this);
-            sell.OnClickNo.Subscribe(_ => Shell.Popups.CloseLatest()).AddTo(this);
-            sell.OnClickClose.Subscribe(_ => Shell.Popups.CloseLatest()).AddTo(this);
+            sell.OnClickNo.Subscribe(_ => Shell.Popups.CloseIfTop(sell)).AddTo(this);
+            sell.OnClickClose.Subscribe(_ => Shell.Popups.CloseIfTop(sell)).AddTo(this);
         }
         weaponSellPopup.SetView([weapon.weapon_id], owned - equipped, owned - equipped - 1, gold, goldAfter);
         Shell.Popups.Open(weaponSellPopup);

@@ -18,7 +18,7 @@ public sealed class HowToPlayPopupTests : IDisposable
 
     private readonly HowToPlayPopup _popup;
 
-    public HowToPlayPopupTests() => _popup = HowToPlayPopup.CreateForEvent();
+    public HowToPlayPopupTests() => _popup = HowToPlayPopup.CreateForEvent(new Zarne.Wiring.LivePopups());
 
     public void Dispose() => _bed.Dispose();
 

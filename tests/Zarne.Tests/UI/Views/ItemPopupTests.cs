@@ -289,15 +289,16 @@ public sealed class ItemPopupTests : IDisposable
     public void The_shared_recipe_popup_closes_itself_on_confirm_and_is_made_again_after_destruction()
     {
         var recipe = Recipe.Get(3)!;
-        var popup = RecipeDetailPopup.Instance;
-        Assert.Same(popup, RecipeDetailPopup.Instance);
+        var layer = new Zarne.Wiring.LivePopups();
+        var popup = RecipeDetailPopup.On(layer);
+        Assert.Same(popup, RecipeDetailPopup.On(layer));
         popup.SetData(new RecipeWeapon(recipe, null, null, 0));
         Assert.Equal("鉄の剣", popup.recipeContent.txtName!.Value);
         Open(popup);
         Click(popup.BtnConfirm);
         Assert.Empty(PopupManager.PopupStack);
         Destroy(popup);
-        Assert.NotSame(popup, RecipeDetailPopup.Instance);
+        Assert.NotSame(popup, RecipeDetailPopup.On(layer));
     }
 
     private void Destroy(PopupBase popup)

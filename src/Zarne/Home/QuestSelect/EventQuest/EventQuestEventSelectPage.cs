@@ -45,7 +45,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services, Func<IPrefe
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockEvent(Services.User)) return base.IsTransition();
-        LockedFeaturePopup.Open(LockUnlock.EventUnlockQuestId, Navigator);
+        LockedFeaturePopup.Open(LockUnlock.EventUnlockQuestId, Navigator, Popups);
         return Observable.Return(false);
     }
 

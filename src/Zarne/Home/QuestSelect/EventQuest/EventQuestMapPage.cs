@@ -194,7 +194,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
     public void OpenHowToPlayPopup()
     {
         if (model?.mEventHowToPlay is not { } howTo) return;
-        howToPlayPopup ??= HowToPlayPopup.CreateForEvent();
+        howToPlayPopup ??= HowToPlayPopup.CreateForEvent(Popups);
         howToPlayPopup.SetData(howTo.how_to_play_id);
         Popups.Open(howToPlayPopup);
     }
