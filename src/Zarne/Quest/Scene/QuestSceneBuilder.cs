@@ -59,7 +59,7 @@ public static class QuestSceneBuilder
                 hud.SkillEffects.Templates, p.GetRequiredService<QuestStageTemplates>()))
             .AddSingleton<IQuestPreloader>(p => p.GetRequiredService<QuestResourceManager>())
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
-            .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
+            .AddSingleton(questServices.Shell.Random);
         overrides?.Invoke(services);
         var provider = services.BuildServiceProvider();
         managerObject.OnDestroyAsObservable().Subscribe(_ => provider.Dispose());
