@@ -42,8 +42,8 @@ public class QuestSceneFrameBenchmark
         var canvas = CanvasManager.Build(_host.Context);
         var popups = new Zarne.Wiring.LivePopups();
         _hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, new Zarne.Quest.QuestSounds(_ => default, _ => { }, _ => { }),
-            new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas.BackParent,
             new QuestLoadedContent(popups.Errors), popups);
+        _hud.Attach(Zarne.Quest.QuestNodeManager.Create(new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), _hud.Anchors(canvas.BackParent)));
         var run = new BenchBattleRun { EnemyGroupId = 0 };
         var context = new BattleContext(new SeededRandom(3), run)
         {

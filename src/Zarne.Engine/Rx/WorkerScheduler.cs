@@ -5,8 +5,9 @@ using Zarne.Engine.Core;
 namespace Zarne.Engine.Rx;
 
 /// <summary>
-/// The thread pool for the game's loads and decodes: each job is counted in flight from the moment it is scheduled
-/// until it has run, or until it is cancelled before it ran.
+/// The thread pool for the game's loads and decodes: a job due now is counted in flight from the moment it is
+/// scheduled until it has run, or until it is cancelled before it ran; a job due later only from when it is due,
+/// so a host that waits on the work does not wait out the delay.
 /// </summary>
 public sealed class WorkerScheduler : IScheduler
 {
@@ -27,10 +28,14 @@ public sealed class WorkerScheduler : IScheduler
         Counted(state, action, (s, a) => _pool.Schedule(s, a));
 
     public IDisposable Schedule<TState>(TState state, TimeSpan dueTime, Func<IScheduler, TState, IDisposable> action) =>
-        Counted(state, action, (s, a) => _pool.Schedule(s, dueTime, a));
+        dueTime <= TimeSpan.Zero
+            ? Counted(state, action, (s, a) => _pool.Schedule(s, a))
+            : CountedWhenDue(state, action, (s, a) => _pool.Schedule(s, dueTime, a));
 
     public IDisposable Schedule<TState>(TState state, DateTimeOffset dueTime, Func<IScheduler, TState, IDisposable> action) =>
-        Counted(state, action, (s, a) => _pool.Schedule(s, dueTime, a));
+        dueTime <= _pool.Now
+            ? Counted(state, action, (s, a) => _pool.Schedule(s, a))
+            : CountedWhenDue(state, action, (s, a) => _pool.Schedule(s, dueTime, a));
 
     private IDisposable Counted<TState>(TState state, Func<IScheduler, TState, IDisposable> action,
         Func<TState, Func<IScheduler, TState, IDisposable>, IDisposable> schedule)
@@ -59,5 +64,17 @@ public sealed class WorkerScheduler : IScheduler
         }
         // a job cancelled before it ran ends its count there
         return new CompositeDisposable(scheduled, piece);
+    }
+
+    // The pool's timer stands for the delay; the job counts from when it fires until it has run.
+    private IDisposable CountedWhenDue<TState>(TState state, Func<IScheduler, TState, IDisposable> action,
+        Func<TState, Func<IScheduler, TState, IDisposable>, IDisposable> schedule)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return schedule(state, (_, s) =>
+        {
+            using var piece = _work.Begin();
+            return action(this, s);
+        });
     }
 }

@@ -39,6 +39,8 @@ public static class LiveSceneParts
         // the player's quest progress over the same cache and preferences, on the game clock
         services.TryAddSingleton(s => new UserQuestProgressHelper(s.GetRequiredService<Func<LocalUser>>(),
             s.GetRequiredService<Func<Zarne.Engine.Platform.IPreferences>>(), () => TimeEx.NowDateTime));
+        // the notice store, kept while the game runs: the home's page and the title's list from the same one
+        services.TryAddSingleton<Zarne.Home.Info.InfoPageModel>();
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton(s => TutorialServices.From(s));
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(s =>

@@ -42,7 +42,7 @@ public sealed class WorkInFlightTests
     }
 
     [Fact]
-    public void A_worker_job_counts_from_its_scheduling_until_it_ran_or_was_cancelled()
+    public void A_worker_job_due_now_counts_from_its_scheduling_until_it_ran_or_was_cancelled()
     {
         var work = new WorkInFlight();
         var pool = new HistoricalScheduler();
@@ -51,17 +51,41 @@ public sealed class WorkInFlightTests
 
         worker.Schedule(() => ran++);
         var cancelled = worker.Schedule(() => ran += 10);
-        worker.Schedule(TimeSpan.FromSeconds(1), () => ran += 100);
+        worker.Schedule(TimeSpan.Zero, () => ran += 100);
         Assert.Equal(3, work.Count);
 
         cancelled.Dispose();
         cancelled.Dispose();
         Assert.Equal(2, work.Count);
         pool.AdvanceBy(TimeSpan.FromMilliseconds(1));
-        Assert.Equal((1, 1), (ran, work.Count));
-        pool.AdvanceBy(TimeSpan.FromSeconds(1));
         Assert.Equal((101, 0), (ran, work.Count));
         Assert.True(work.WaitUntilIdle(TimeSpan.Zero));
+    }
+
+    public static TheoryData<string, Func<IScheduler, Action, IDisposable>> DelayedJobs() => new()
+    {
+        { "after a time", (s, a) => s.Schedule(TimeSpan.FromSeconds(1), a) },
+        { "at a time", (s, a) => s.Schedule(s.Now + TimeSpan.FromSeconds(1), a) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DelayedJobs))]
+    public void A_delayed_worker_job_counts_only_from_when_it_is_due(string due, Func<IScheduler, Action, IDisposable> schedule)
+    {
+        var work = new WorkInFlight();
+        var pool = new HistoricalScheduler();
+        var worker = new WorkerScheduler(work, pool);
+        var countWhileRunning = -1;
+
+        schedule(worker, () => countWhileRunning = work.Count);
+        var cancelled = schedule(worker, () => throw new InvalidOperationException("a cancelled job ran"));
+        Assert.True(work.WaitUntilIdle(TimeSpan.Zero), due);
+
+        pool.AdvanceBy(TimeSpan.FromMilliseconds(999));
+        cancelled.Dispose();
+        Assert.Equal((-1, 0), (countWhileRunning, work.Count));
+        pool.AdvanceBy(TimeSpan.FromMilliseconds(1));
+        Assert.Equal((1, 0), (countWhileRunning, work.Count));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class HomeViewPartsTests
             "workshop view" => () => AtelierTopView.Create(shell),
             "unit detail view" => () => UnitDetailParentView.Create(shell),
             "character quest view" => () => CharacterQuestCharacterSelectPageView.Create(shell),
-            "friend search" => () => FriendUtility.GetUser(shell, 11, null),
+            "friend search" => () => _ = new FriendUtility(shell),
             "settings page" => () => _ = new SettingsPage(TestSupport.TestScene.Home(), null!),
             _ => throw new ArgumentOutOfRangeException(nameof(what), what, null),
         };

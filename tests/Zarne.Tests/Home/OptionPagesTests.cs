@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Wiring;
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Home;
@@ -17,7 +19,7 @@ public sealed class OptionPagesTests : IDisposable
     private readonly OptionTopPage _option = new(Zarne.TestSupport.TestScene.Home());
     private readonly SettingsPage _settings = new(Zarne.TestSupport.TestScene.Home(), () => UserSettings.Instance);
     private readonly HelpPage _help = new(Zarne.TestSupport.TestScene.Home());
-    private readonly InfoPage _info = new(Zarne.TestSupport.TestScene.Home()) { StoreType = Zarne.Environment.AppStoreType.Android };
+    private readonly InfoPage _info = new(Zarne.TestSupport.TestScene.Home(), new InfoPageModel()) { StoreType = Zarne.Environment.AppStoreType.Android };
     private readonly List<string?> _fetches = new();
     private readonly List<int> _reads = new();
     private ResponseIndex _answer = new();
@@ -28,7 +30,6 @@ public sealed class OptionPagesTests : IDisposable
     {
         UserSettings.ResetInstance();
         UserSettings.Configure(_prefs, new DesktopScreen());
-        InfoPage.ResetModel();
         _info.FetchIndex = since =>
         {
             _fetches.Add(since?.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
@@ -48,7 +49,6 @@ public sealed class OptionPagesTests : IDisposable
     public void Dispose()
     {
         _bed.Dispose();
-        InfoPage.ResetModel();
         UserSettings.ResetInstance();
     }
 
@@ -236,14 +236,14 @@ public sealed class OptionPagesTests : IDisposable
         _answer = NoticeAnswer(Notice(1, 1, ""), Notice(3, 2, ""));
         _bed.Go(new InfoRequest(FocusInfoId: 3));
         _bed.Host.RunFrames(10);
-        Assert.Equal(2, InfoPage.Model!.CurrentTabId.Value);
+        Assert.Equal(2, _info.Model.CurrentTabId.Value);
         Assert.True(_info.View!.IsOpenInfo(3));
         Assert.Equal([3], _reads);
 
         _bed.Go(PageType.Top);
         _bed.Go(new InfoRequest(FocusInfoId: 42));
         _bed.Host.RunFrames(10);
-        Assert.Equal(1, InfoPage.Model!.CurrentTabId.Value);
+        Assert.Equal(1, _info.Model.CurrentTabId.Value);
         Assert.Equal([3], _reads);
     }
 
@@ -252,7 +252,7 @@ public sealed class OptionPagesTests : IDisposable
     {
         _answer = new ResponseIndex { MInformationList = { Notice(1, 1, "") } };
         _bed.Go(PageType.Info);
-        Assert.Equal(-1, InfoPage.Model!.CurrentTabId.Value);
+        Assert.Equal(-1, _info.Model.CurrentTabId.Value);
         Assert.DoesNotContain(_info.View!.Tabs, t => t.IsActive);
         Assert.Empty(_info.View.CreatedInfoElements);
     }
@@ -310,7 +310,7 @@ public sealed class OptionPagesTests : IDisposable
         _answer = NoticeAnswer(Notice(2, 1, "2024-12-21 12:00:00"));
         bool closed = false;
 
-        var page = InfoPage.OpenOverTitle(() => closed = true, Zarne.TestSupport.TestScene.OverTitle(), p => p.FetchIndex = _info.FetchIndex);
+        var page = InfoPage.OpenOverTitle(() => closed = true, Zarne.TestSupport.TestScene.OverTitle(), _info.Model, p => p.FetchIndex = _info.FetchIndex);
         _bed.Host.RunFrames(5);
 
         Assert.Equal([null, "2024-12-20 12:00:00"], _fetches);
@@ -320,6 +320,32 @@ public sealed class OptionPagesTests : IDisposable
         Click(page.View.btnClose);
         Assert.True(closed);
         Assert.Null(page.View);
+    }
+
+    [Fact]
+    public void APageOverAStoreOfItsOwnFetchesEverythingAndListsNoneOfTheOthersNotices()
+    {
+        _answer = NoticeAnswer(Notice(1, 1, "2024-12-20 12:00:00"));
+        _bed.Go(PageType.Info);
+        _answer = NoticeAnswer(Notice(2, 1, "2024-12-21 12:00:00"));
+
+        var page = InfoPage.OpenOverTitle(() => { }, Zarne.TestSupport.TestScene.OverTitle(), new InfoPageModel(), p => p.FetchIndex = _info.FetchIndex);
+        _bed.Host.RunFrames(5);
+
+        Assert.Equal([null, null], _fetches);
+        Assert.Equal([2], page.View!.CreatedInfoElements.Select(e => e.DTO!.InformationId));
+        Assert.Equal([1], _info.Model.ListTab(1, Zarne.Environment.AppStoreType.Android, new DateTime(2025, 1, 1)).Select(n => n.InformationId));
+        Click(page.View.btnClose);
+    }
+
+    [Fact]
+    public void EachGameHasOneNoticeStoreForAllItsNoticePages()
+    {
+        using var first = new ServiceCollection().AddLiveSceneParts().BuildServiceProvider();
+        using var second = new ServiceCollection().AddLiveSceneParts().BuildServiceProvider();
+
+        Assert.Same(first.GetRequiredService<InfoPageModel>(), first.GetRequiredService<InfoPageModel>());
+        Assert.NotSame(first.GetRequiredService<InfoPageModel>(), second.GetRequiredService<InfoPageModel>());
     }
 
     [Fact]

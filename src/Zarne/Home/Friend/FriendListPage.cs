@@ -19,6 +19,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
     private FriendListView? view;
     private FriendListModel? model;
     private CompositeDisposable disposable = new();
+    private readonly FriendUtility friends = new(services.Shell);
 
     public override PageType PageType => PageType.FriendList;
 
@@ -72,18 +73,19 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
     public void Dispose()
     {
         disposable.Dispose();
+        friends.Dispose();
         model?.Dispose();
         view?.SetList(null);
     }
 
     private void Bind(FriendListView v, FriendListModel m)
     {
-        disposable.Add(v.OnApproval.Subscribe(card => FriendUtility.OpenFriendApprovalPopup(Services.Shell, card.UserData!, After(m.OnApproved), null)));
-        disposable.Add(v.OnInvite.Subscribe(card => FriendUtility.OpenFriendInvitePopup(Services.Shell, card.UserData!, After(m.OnInvited), null)));
-        disposable.Add(v.OnNg.Subscribe(card => FriendUtility.OpenApprovalNgPopup(Services.Shell, card.UserData!, After(m.OnRefused), null)));
-        disposable.Add(v.OnRemove.Subscribe(card => FriendUtility.OpenFriendRemovePopup(Services.Shell, card.UserData!, After(m.OnRemoved), null)));
+        disposable.Add(v.OnApproval.Subscribe(card => friends.OpenFriendApprovalPopup(card.UserData!, After(m.OnApproved), null)));
+        disposable.Add(v.OnInvite.Subscribe(card => friends.OpenFriendInvitePopup(card.UserData!, After(m.OnInvited), null)));
+        disposable.Add(v.OnNg.Subscribe(card => friends.OpenApprovalNgPopup(card.UserData!, After(m.OnRefused), null)));
+        disposable.Add(v.OnRemove.Subscribe(card => friends.OpenFriendRemovePopup(card.UserData!, After(m.OnRemoved), null)));
         disposable.Add(v.OnCancel.Subscribe(card =>
-            FriendUtility.OpenInviteCancelPopup(Services.Shell, card.UserData!, After(m.OnInviteCanceled), null, After(m.OnInviteCanceledAlreadyFriend))));
+            friends.OpenInviteCancelPopup(card.UserData!, After(m.OnInviteCanceled), null, After(m.OnInviteCanceledAlreadyFriend))));
         disposable.Add(v.OnExecuteSearch.Subscribe(Search));
         disposable.Add(v.BtnFriendList.OnClickAsObservable().Subscribe(_ => ShowView(V.FriendList)));
         disposable.Add(v.BtnApprovalAndApplying.OnClickAsObservable().Subscribe(_ => ShowView(V.ApprovalAndInvite)));
@@ -232,10 +234,10 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
         var id = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         if (id == Services.User.ViewUserID)
         {
-            FriendUtility.OpenSearchErrorMyIDPopup(Services.Shell);
+            friends.OpenSearchErrorMyIDPopup();
             return;
         }
-        FriendUtility.GetUser(Services.Shell, id, found =>
+        friends.GetUser(id, found =>
         {
             model!.SearchResult = new FriendListModel.User([new FriendUserUIModel(found, FriendUserUI.UIType.Recommend, null)]);
             ShowView(V.FriendSearchResult);
@@ -246,7 +248,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
 
     private void CopyUserId()
     {
-        FriendUtility.OpenCopyUserIDCompletePopup(Services.Shell);
+        friends.OpenCopyUserIDCompletePopup();
         view!.InputSearch.Clipboard.Text = Services.User.ViewUserID.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -6,37 +6,42 @@ namespace Zarne.Home.Friend;
 /// <summary>
 /// Every change of a friend relation and the look-up by public id, each with its question, one request
 /// and a result notice; callers update their own lists in the callbacks. At most one answer is awaited:
-/// a new operation drops the previous one's. The caller gives the overlays its loading mark shows on.
+/// a new operation drops the previous one's. Each page or screen that asks holds its own, made over its overlays,
+/// and disposes it with itself, dropping the answer still awaited.
 /// </summary>
-public static class FriendUtility
+public sealed class FriendUtility : IDisposable
 {
-    private static readonly Zarne.Engine.Core.Ambient<CompositeDisposable> DisposableSlot = new(() => new CompositeDisposable());
-    private static CompositeDisposable disposable { get => DisposableSlot.Value; set => DisposableSlot.Value = value; }
+    private readonly ShellServices shell;
+    private CompositeDisposable disposable = new();
 
-    public static FriendPopup OpenFriendInvitePopup(ShellServices shell, FriendUserUIModel user,
+    /// <param name="shell">the overlays the loading mark and popups show on</param>
+    public FriendUtility(ShellServices shell) => this.shell = shell ?? throw new ArgumentNullException(nameof(shell));
+
+    public void Dispose() => disposable.Dispose();
+
+    public FriendPopup OpenFriendInvitePopup(FriendUserUIModel user,
         Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
-        Open(shell, FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));
+        Open(FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));
 
-    public static FriendPopup OpenInviteCancelPopup(ShellServices shell, FriendUserUIModel user,
+    public FriendPopup OpenInviteCancelPopup(FriendUserUIModel user,
         Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative, Action<FriendUserUIModel>? onFriend) =>
-        Open(shell, FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id), runRefusedOnOtherStatus: false);
+        Open(FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id), runRefusedOnOtherStatus: false);
 
-    public static FriendPopup OpenFriendApprovalPopup(ShellServices shell, FriendUserUIModel user,
+    public FriendPopup OpenFriendApprovalPopup(FriendUserUIModel user,
         Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
-        Open(shell, FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
+        Open(FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
 
-    public static FriendPopup OpenApprovalNgPopup(ShellServices shell, FriendUserUIModel user,
+    public FriendPopup OpenApprovalNgPopup(FriendUserUIModel user,
         Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
-        Open(shell, FriendAction.ApprovalNg, user, onPositive, null, onNegative, id => API.FriendListNgInvite(id));
+        Open(FriendAction.ApprovalNg, user, onPositive, null, onNegative, id => API.FriendListNgInvite(id));
 
-    public static FriendPopup OpenFriendRemovePopup(ShellServices shell, FriendUserUIModel user,
+    public FriendPopup OpenFriendRemovePopup(FriendUserUIModel user,
         Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
-        Open(shell, FriendAction.Remove, user, onPositive, null, onNegative, id => API.FriendListDelete(id));
+        Open(FriendAction.Remove, user, onPositive, null, onNegative, id => API.FriendListDelete(id));
 
     /// <summary>Looks a player up by public id; <paramref name="onSuccess"/> gets a new model, or nothing runs after the not-found notice.</summary>
-    public static void GetUser(ShellServices shell, int viewUserId, Action<FriendUserUIModel>? onSuccess)
+    public void GetUser(int viewUserId, Action<FriendUserUIModel>? onSuccess)
     {
-        ArgumentNullException.ThrowIfNull(shell);
         Renew();
         shell.Loading.Show(LoadingType.Mini);
         disposable.Add(API.FriendSearch(viewUserId).Subscribe(answer =>
@@ -50,19 +55,19 @@ public static class FriendUtility
             if (answer.ResponseStatusCode == ResStatusCode.NotFoundUser || answer.Response?.UserProfile is null)
             {
                 // An answer without a profile has no one to show either.
-                OpenNotFoundUserPopup(shell, WordManager.GetWord("friend_search_result_title"));
+                OpenNotFoundUserPopup(WordManager.GetWord("friend_search_result_title"));
                 return;
             }
             onSuccess?.Invoke(new FriendUserUIModel(answer.Response.UserProfile, FriendUserUI.UIType.None, null));
         }));
     }
 
-    public static FriendPopup OpenNotFoundUserPopup(ShellServices shell, string title) => Notice(shell, title, WordManager.GetWord("friend_not_found_user"));
+    public FriendPopup OpenNotFoundUserPopup(string title) => Notice(title, WordManager.GetWord("friend_not_found_user"));
 
-    public static FriendPopup OpenSearchErrorMyIDPopup(ShellServices shell) =>
-        Notice(shell, WordManager.GetWord("friend_search_error_title"), WordManager.GetWord("friend_search_error_myid"));
+    public FriendPopup OpenSearchErrorMyIDPopup() =>
+        Notice(WordManager.GetWord("friend_search_error_title"), WordManager.GetWord("friend_search_error_myid"));
 
-    public static CommonPopup OpenCopyUserIDCompletePopup(ShellServices shell)
+    public CommonPopup OpenCopyUserIDCompletePopup()
     {
         var popup = CommonPopup.Create();
         var confirm = WordManager.GetWord("btn_confirm");
@@ -71,10 +76,9 @@ public static class FriendUtility
         return popup;
     }
 
-    private static FriendPopup Open<T>(ShellServices shell, FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk,
+    private FriendPopup Open<T>(FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk,
         Action<FriendUserUIModel>? onRefused, Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request, bool runRefusedOnOtherStatus = true)
     {
-        ArgumentNullException.ThrowIfNull(shell);
         ArgumentNullException.ThrowIfNull(user);
         Renew();
         var (titleKey, messageKey) = FriendActionRules.Confirmation(action);
@@ -102,14 +106,14 @@ public static class FriendUtility
         return popup;
     }
 
-    private static FriendPopup Notice(ShellServices shell, string title, string message)
+    private FriendPopup Notice(string title, string message)
     {
         var popup = FriendPopup.Create(shell);
         popup.OpenPopup(null, title, message, null, null);
         return popup;
     }
 
-    private static void Renew()
+    private void Renew()
     {
         disposable.Dispose();
         disposable = new CompositeDisposable();

@@ -12,31 +12,36 @@ namespace Zarne.Home.Info;
 
 /// <summary>
 /// The operator's notices under server-defined tabs, each a row that unfolds its body; opening an
-/// unread notice tells the server. The cache is the process's and is only topped up per visit.
+/// unread notice tells the server. The notice store is the game's, given by the container, and is only topped up
+/// per visit.
 /// </summary>
 public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
 {
     public static readonly TimeSpan ClickThrottle = TimeSpan.FromSeconds(0.2);
 
-    private static readonly Zarne.Engine.Core.Ambient<InfoPageModel?> ModelSlot = new();
-    private static InfoPageModel? model { get => ModelSlot.Value; set => ModelSlot.Value = value; }
+    private readonly InfoPageModel model;
     private CompositeDisposable disposables = new();
     private IDisposable? openInfoDisposable;
     private InfoPageView? view;
     private readonly bool overTitle;
 
-    public InfoPage(HomeServices services) : this(services, overTitle: false)
+    /// <param name="model">the notice store, the same for the home's page and the title's</param>
+    public InfoPage(HomeServices services, InfoPageModel model) : this(services, model, overTitle: false)
     {
     }
 
-    private InfoPage(HomeServices services, bool overTitle) : base(services) => this.overTitle = overTitle;
+    private InfoPage(HomeServices services, InfoPageModel model, bool overTitle) : base(services)
+    {
+        this.model = model ?? throw new ArgumentNullException(nameof(model));
+        this.overTitle = overTitle;
+    }
 
     protected override InfoRequest DefaultRequest => new();
 
     public override PageType PageType => PageType.Info;
 
-    /// <summary>The process-wide cache; made by the first preparation.</summary>
-    public static InfoPageModel? Model => model;
+    /// <summary>The notice store the page lists from.</summary>
+    public InfoPageModel Model => model;
 
     public InfoPageView? View => view;
 
@@ -52,14 +57,10 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
     /// <summary>The store platform whose notices are listed.</summary>
     public Environment.AppStoreType StoreType { get; set; } = Environment.CurrentAppStoreType;
 
-    /// <summary>Forgets the cache (a test's fresh process).</summary>
-    internal static void ResetModel() => model = null;
-
     protected override IObservable<Unit> Prepare(InfoRequest request)
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        model ??= new InfoPageModel();
         var cache = model;
         var since = cache.NewestUpdatedAt();
         var fetch = Observable.Create<Unit>(observer =>
@@ -79,7 +80,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
 
     protected override void Open(InfoRequest request)
     {
-        var cache = model ??= new InfoPageModel();
+        var cache = model;
         if (Services.Header is { } header)
         {
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
@@ -122,7 +123,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
 
     private void ShowTab(int tabId)
     {
-        if (view is not { IsDestroyed: false } v || model is null) return;
+        if (view is not { IsDestroyed: false } v) return;
         v.SwitchTab(tabId);
         v.SetInfo(model.ListTab(tabId, StoreType, TimeEx.NowDateTime));
     }
@@ -156,7 +157,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
 
     private IEnumerator FocusRoutine(int informationId)
     {
-        if (model?.FindFocus(informationId, StoreType, TimeEx.NowDateTime) is not { } dto) yield break;
+        if (model.FindFocus(informationId, StoreType, TimeEx.NowDateTime) is not { } dto) yield break;
         model.CurrentTabId.Value = dto.TabId;
         yield return null;
         bool done = false;

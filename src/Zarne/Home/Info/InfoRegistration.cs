@@ -10,7 +10,8 @@ public sealed class InfoRegistration : IFeatureRegistration
     public void Register(FeatureBuilder feature)
     {
         feature.Page<InfoPage>(PageType.Info);
-        feature.Opens(Destinations.TitleNotice, owner => request => InfoPage.OpenOverTitle(request.OnClose, OverTitle(owner)));
+        feature.Opens(Destinations.TitleNotice, owner => request => InfoPage.OpenOverTitle(request.OnClose, OverTitle(owner),
+            owner.Services.GetRequiredService<InfoPageModel>()));
     }
 
     // The title has no home shell; the rest is the scene parts the composition root gave.

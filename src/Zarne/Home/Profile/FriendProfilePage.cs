@@ -11,6 +11,7 @@ public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendPr
     private FriendProfileView? view;
     private FriendProfileModel? model;
     private CompositeDisposable disposable = new();
+    private readonly FriendUtility friends = new(services.Shell);
 
     public override PageType PageType => PageType.FriendProfile;
     public override BGType BGType => BGType.User;
@@ -31,13 +32,13 @@ public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendPr
         var m = model = new FriendProfileModel();
         var v = view;
         v.SetActive(false);
-        v.OnInvite.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendInvitePopup(Services.Shell, u, Redraw, null))).AddTo(disposable);
+        v.OnInvite.Subscribe(_ => WithCard(u => friends.OpenFriendInvitePopup(u, Redraw, null))).AddTo(disposable);
         // refused as friends already, the card shows the removal instead of the withdrawal
-        v.OnCancel.Subscribe(_ => WithCard(u => FriendUtility.OpenInviteCancelPopup(Services.Shell, u, Redraw, null, Redraw))).AddTo(disposable);
-        v.OnAccept.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendApprovalPopup(Services.Shell, u, Redraw, Redraw))).AddTo(disposable);
-        v.OnRemove.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendRemovePopup(Services.Shell, u, Redraw, null))).AddTo(disposable);
-        v.OnRefuse.Subscribe(_ => WithCard(u => FriendUtility.OpenApprovalNgPopup(Services.Shell, u, Redraw, Redraw))).AddTo(disposable);
-        FriendUtility.GetUser(Services.Shell, viewUserId, user =>
+        v.OnCancel.Subscribe(_ => WithCard(u => friends.OpenInviteCancelPopup(u, Redraw, null, Redraw))).AddTo(disposable);
+        v.OnAccept.Subscribe(_ => WithCard(u => friends.OpenFriendApprovalPopup(u, Redraw, Redraw))).AddTo(disposable);
+        v.OnRemove.Subscribe(_ => WithCard(u => friends.OpenFriendRemovePopup(u, Redraw, null))).AddTo(disposable);
+        v.OnRefuse.Subscribe(_ => WithCard(u => friends.OpenApprovalNgPopup(u, Redraw, Redraw))).AddTo(disposable);
+        friends.GetUser(viewUserId, user =>
         {
             if (!ReferenceEquals(model, m)) return;
             m.userModel = user;
@@ -60,6 +61,7 @@ public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendPr
     public void Dispose()
     {
         disposable.Dispose();
+        friends.Dispose();
         model = null;
     }
 

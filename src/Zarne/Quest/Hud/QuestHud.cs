@@ -32,19 +32,17 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public QuestBattlePresentation Presentation { get; private set; } = null!;
     public IReadOnlyDictionary<Actor, ActorFigure> Figures => figures;
 
+    /// <summary>Lays the screen out; the scene makes its anchors' registry over <see cref="Anchors"/> and hands it to
+    /// <see cref="Attach"/> before the first frame.</summary>
     /// <param name="sounds">the scene's sounds the figures, cut-ins and effects play through</param>
-    /// <param name="nodeHost">the scene object that carries the anchors (<see cref="QuestNodeManager"/>) laid out here</param>
-    /// <param name="stageParent">where each wave's stage is made, behind the screen</param>
     /// <param name="content">what the preload brought: the figures and the skill effects' figures are taken from it</param>
     /// <param name="popupLayer">the scene's popup layer, which the continue offer opens on</param>
-    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds, GameObject nodeHost, Transform stageParent,
+    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds,
         Zarne.Quest.Assets.QuestLoadedContent content, IPopups popupLayer)
     {
         ArgumentNullException.ThrowIfNull(sounds);
         ArgumentNullException.ThrowIfNull(popupLayer);
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(nodeHost);
-        ArgumentNullException.ThrowIfNull(stageParent);
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
@@ -78,17 +76,31 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.FooterView = QuestFooterView.Create(go.Transform);
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
-        hud.Nodes = QuestNodeManager.Create(nodeHost, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, stageParent,
-            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.StatusAnchor, hud.BattleNumbers, hud.SkillEffects.EffectParent));
-        hud.statusPanels = new QuestStatusPanels(hud.Nodes, hud.FooterView);
-        // The skill effects move the two sides through the same anchors the battle resets.
-        hud.SkillEffects.PlayerActorRoot = hud.Nodes.MyActorsParent;
-        hud.SkillEffects.EnemyActorRoot = hud.Nodes.EnemyActorsParent;
-        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, sounds, hud.Nodes)
-        {
-            Camera = hud.Camera,
-        };
         return hud;
+    }
+
+    /// <summary>The anchors this screen laid out, with <paramref name="stageParent"/>, where each wave's stage is made
+    /// behind the screen.</summary>
+    public QuestNodes Anchors(Transform stageParent)
+    {
+        ArgumentNullException.ThrowIfNull(stageParent);
+        return new QuestNodes(PlayerActors, EnemyActors, EnemyActors, stageParent, BattleHud.EnemyHpGaugeParent, FooterView.StatusAnchor,
+            BattleNumbers, SkillEffects.EffectParent);
+    }
+
+    /// <summary>Takes the scene's registry of the anchors: the status panels, skill effects and performances work through it.</summary>
+    public void Attach(QuestNodeManager nodes)
+    {
+        ArgumentNullException.ThrowIfNull(nodes);
+        Nodes = nodes;
+        statusPanels = new QuestStatusPanels(nodes, FooterView);
+        // The skill effects move the two sides through the same anchors the battle resets.
+        SkillEffects.PlayerActorRoot = nodes.MyActorsParent;
+        SkillEffects.EnemyActorRoot = nodes.EnemyActorsParent;
+        Presentation = new QuestBattlePresentation(Effects, BattleHud, FigureOf, SkillEffects, sounds, nodes)
+        {
+            Camera = Camera,
+        };
     }
 
     /// <summary>The roots the two sides' figures stand under (a performance moves a side as one).</summary>
@@ -97,7 +109,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     /// <summary>The battle's numbers and pop-ups over the field.</summary>
     public Transform BattleNumbers { get; private set; } = null!;
 
-    /// <summary>The scene's anchors, laid out by this screen: what stands on the field is made under them.</summary>
+    /// <summary>The scene's anchors, laid out by this screen and given by <see cref="Attach"/>: what stands on the field is made under them.</summary>
     public QuestNodeManager Nodes { get; private set; } = null!;
 
     private static Transform SideRoot(Transform field, string name)

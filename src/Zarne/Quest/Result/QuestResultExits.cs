@@ -21,6 +21,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     private CommonPopup? outOfTermPopup;
     private readonly Queue<string> unlockNotices = new();
     private bool isNoticeOpen;
+    private FriendUtility? friends;
 
     public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina)
     {
@@ -181,7 +182,12 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             finished = true;
             onFinished();
         }
-        var popup = FriendUtility.OpenFriendInvitePopup(model.Services.Shell, friend, _ => Finish(), _ => Finish());
+        if (friends is null)
+        {
+            friends = new FriendUtility(model.Services.Shell);
+            disposable.Add(friends);
+        }
+        var popup = friends.OpenFriendInvitePopup(friend, _ => Finish(), _ => Finish());
         disposable.Add(popup.OnRaiseCloseEvent.Take(1).Subscribe(_ => Finish()));
     }
 

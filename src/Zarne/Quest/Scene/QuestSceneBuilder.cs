@@ -38,10 +38,12 @@ public static class QuestSceneBuilder
         var manager = managerObject.AddComponent<QuestManager>();
         var sounds = new QuestSounds(manager.PlaySE, cue => questServices.Shell.Sound?.PlayVoice(cue, lipsync: true),
             cue => questServices.Shell.Sound?.PlayBGM(cue));
-        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds, managerObject, canvas.BackParent,
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds,
             new QuestLoadedContent(questServices.Shell.Popups.Errors), questServices.Shell.Popups);
+        // the scene's registry of the anchors the HUD laid out, the stages behind the screen
+        var nodes = QuestNodeManager.Create(managerObject, hud.Anchors(canvas.BackParent));
+        hud.Attach(nodes);
         var effects = QuestOverlayEffects.Create(canvas.FrontParent, sounds);
-        var nodes = hud.Nodes;
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
         var services = new ServiceCollection();
         services.InstallBindings(hud);
@@ -59,7 +61,7 @@ public static class QuestSceneBuilder
                 hud.SkillEffects.Templates, p.GetRequiredService<QuestStageTemplates>()))
             .AddSingleton<IQuestPreloader>(p => p.GetRequiredService<QuestResourceManager>())
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
-            .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
+            .AddSingleton(questServices.Shell.Random);
         overrides?.Invoke(services);
         var provider = services.BuildServiceProvider();
         managerObject.OnDestroyAsObservable().Subscribe(_ => provider.Dispose());

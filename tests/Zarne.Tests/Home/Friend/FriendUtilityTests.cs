@@ -10,7 +10,7 @@ public sealed class FriendUtilityTests : IDisposable
 {
     private readonly FriendListTestBed _bed = new();
     private readonly List<string> _calls = [];
-    private readonly ShellServices _shell = Zarne.TestSupport.TestScene.Shell();
+    private readonly FriendUtility _friends = new(Zarne.TestSupport.TestScene.Shell());
 
     public void Dispose() => _bed.Dispose();
 
@@ -21,10 +21,10 @@ public sealed class FriendUtilityTests : IDisposable
     [Fact]
     public void No_on_the_invite_question_reports_a_failure_and_no_on_the_accept_question_runs_nothing()
     {
-        FriendUtility.OpenFriendInvitePopup(_shell, User(), Note("ok"), Note("failed"));
+        _friends.OpenFriendInvitePopup(User(), Note("ok"), Note("failed"));
         _bed.Settle();
         _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
-        FriendUtility.OpenFriendApprovalPopup(_shell, User(5), Note("ok"), Note("failed"));
+        _friends.OpenFriendApprovalPopup(User(5), Note("ok"), Note("failed"));
         _bed.Settle();
         _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
 
@@ -42,7 +42,7 @@ public sealed class FriendUtilityTests : IDisposable
     {
         var user = User();
         user.State = FriendUserUIModel.Status.None;
-        FriendUtility.OpenFriendInvitePopup(_shell, user, Note("ok"), Note("failed"));
+        _friends.OpenFriendInvitePopup(user, Note("ok"), Note("failed"));
         _bed.Settle();
         var question = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
         Assert.Equal(WordManager.GetWord("friend_confirm_invite"), question.txtMessage!.Value);
@@ -65,7 +65,7 @@ public sealed class FriendUtilityTests : IDisposable
     public void A_withdrawal_runs_its_callback_only_after_the_result_notice_closes(ResStatusCode status, string call)
     {
         var user = User();
-        FriendUtility.OpenInviteCancelPopup(_shell, user, Note("positive"), Note("negative"), Note("friend"));
+        _friends.OpenInviteCancelPopup(user, Note("positive"), Note("negative"), Note("friend"));
         _bed.Settle();
         _bed.Confirm();
         _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)status);
@@ -81,7 +81,7 @@ public sealed class FriendUtilityTests : IDisposable
     public void A_withdrawal_accepted_meanwhile_without_a_friend_callback_runs_nothing()
     {
         var user = User();
-        FriendUtility.OpenInviteCancelPopup(_shell, user, Note("positive"), Note("negative"), null);
+        _friends.OpenInviteCancelPopup(user, Note("positive"), Note("negative"), null);
         _bed.Settle();
         _bed.Confirm();
         _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)ResStatusCode.InviteCanceledAlreadyFriend);
@@ -95,10 +95,10 @@ public sealed class FriendUtilityTests : IDisposable
     public void A_new_operation_drops_the_answer_the_previous_one_awaited()
     {
         var found = new List<int>();
-        FriendUtility.GetUser(_shell, 11, u => found.Add(u.UserId));
+        _friends.GetUser(11, u => found.Add(u.UserId));
         _bed.Settle();
         var first = Assert.Single(_bed.Pending);
-        FriendUtility.GetUser(_shell, 12, u => found.Add(u.UserId));
+        _friends.GetUser(12, u => found.Add(u.UserId));
         _bed.Settle();
         var second = Assert.Single(_bed.Pending, t => t != first);
         second.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseSearch { UserProfile = Profile(12) }));
@@ -107,6 +107,33 @@ public sealed class FriendUtilityTests : IDisposable
         _bed.Settle();
 
         Assert.Equal([12], found);
+    }
+
+    [Fact]
+    public void Each_owner_awaits_its_own_answer_and_drops_it_when_disposed()
+    {
+        var found = new List<int>();
+        using var other = new FriendUtility(Zarne.TestSupport.TestScene.Shell());
+        _friends.GetUser(11, u => found.Add(u.UserId));
+        other.GetUser(12, u => found.Add(u.UserId));
+        // the requests go one at a time: each answer is the profile it asked for
+        for (var answered = 0; answered < 2; answered++)
+        {
+            _bed.Host.RunUntil(() => _bed.Pending.Any(), 300, "a search");
+            var transfer = Assert.Single(_bed.Pending);
+            var asked = Zarne.Tests.Net.FakeServer.Read(transfer, RequestSearch.Parser).ViewUserId;
+            transfer.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseSearch { UserProfile = Profile(asked) }));
+            _bed.Settle();
+        }
+        Assert.Equal([11, 12], found.Order());
+
+        _friends.GetUser(13, u => found.Add(u.UserId));
+        _bed.Settle();
+        _friends.Dispose();
+        var last = Assert.Single(_bed.Pending);
+        last.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseSearch { UserProfile = Profile(13) }));
+        _bed.Settle();
+        Assert.Equal([11, 12], found.Order());
     }
 
     [Fact]
@@ -119,7 +146,7 @@ public sealed class FriendUtilityTests : IDisposable
         var shell = new ShellServices(() => EngineRoot.Context, () => given, () => TouchGuard.Instance, () => SoundManager.Instance,
             () => CanvasManager.Instance, new SeededRandom(1), new Zarne.Wiring.LivePopups());
 
-        FriendUtility.GetUser(shell, 11, _ => _calls.Add("found"));
+        new FriendUtility(shell).GetUser(11, _ => _calls.Add("found"));
         _bed.Settle();
         Assert.True(given.GameObject.ActiveSelf);
         Assert.False(Loading.IsShown);

@@ -18,8 +18,8 @@ public sealed class EnemyAreaResetTests : IDisposable
     public void The_reset_undoes_a_performances_move_turn_and_zoom_of_the_enemy_area_only()
     {
         var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
-        var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas,
-            new QuestLoadedContent(new RecordingPopups().Errors), new RecordingPopups());
+        var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new QuestLoadedContent(new RecordingPopups().Errors), new RecordingPopups());
+        hud.Attach(Zarne.Quest.QuestNodeManager.Create(new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), hud.Anchors(canvas)));
         var world = new BattleWorld();
         world.Context.Presentation = hud.Presentation;
         var enemies = (RectTransform)hud.EnemyActors;

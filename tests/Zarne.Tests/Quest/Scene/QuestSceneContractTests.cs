@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
 using Zarne.Player;
@@ -28,6 +29,39 @@ public sealed class QuestSceneContractTests
         }, nameof(LevelManager.SceneType.Quest),
             build => QuestSceneBuilder.Build(build, CanvasManager.Build(build.Context)));
         Assert.Null(SceneObjects.FindFirst<QuestManager>(host.Context));
+    }
+
+    [Fact]
+    public void The_quests_battle_draws_from_the_games_one_random_source()
+    {
+        var random = new SeededRandom(7);
+        // the run's stores over a folder nothing is written to before the run starts
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-questrandom-" + Guid.NewGuid().ToString("N"));
+        using var host = new Zarne.Engine.Hosting.HeadlessHost(s =>
+        {
+            s.AddNavigator();
+            s.AddSingleton<IRandom>(random).AddSingleton<Zarne.Engine.Platform.IPreferences>(new Zarne.Tests.Net.MemoryPreferences())
+                .AddSingleton<Func<QuestUseItemManager>>(() => new QuestUseItemManager(folder))
+                .AddSingleton<Func<ZarneBurstPerformanceManager>>(() => new ZarneBurstPerformanceManager(folder));
+            s.AddLiveSceneParts();
+        });
+        EngineRoot.Attach(host.Context);
+        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Quest), build => QuestSceneBuilder.Build(build, CanvasManager.Build(build.Context)));
+
+        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Quest));
+        TimeEx.UseSource(new FakeTimeSource());
+        try
+        {
+            host.RunFrame();
+        }
+        finally
+        {
+            TimeEx.UseSource(null);
+        }
+
+        Assert.Null(load.Error);
+        var battle = SceneObjects.FindFirst<QuestManager>(host.Context)?.Scene?.Battle;
+        Assert.Same(random, battle?.Random);
     }
 
     [Fact]

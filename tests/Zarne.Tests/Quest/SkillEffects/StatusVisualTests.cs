@@ -22,8 +22,8 @@ public sealed class StatusVisualTests : IDisposable
         var world = new BattleWorld();
         world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
-        var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), canvas,
-            new QuestLoadedContent(new RecordingPopups().Errors), new RecordingPopups());
+        var hud = QuestHud.Create(canvas, canvas, new PlayedSounds().Sounds, new QuestLoadedContent(new RecordingPopups().Errors), new RecordingPopups());
+        hud.Attach(QuestNodeManager.Create(new Zarne.Engine.Core.GameObject("QuestManager", _host.Context), hud.Anchors(canvas)));
         var buddy = world.Context.ActorManager.MyActors.Buddys[0];
         var figure = hud.CreateFigure(buddy.MainActor);
         Assert.True(hud.SkillEffects.Templates.TryAdd("Buff_Red", SkillEffectBed.Json("""

@@ -9,16 +9,25 @@ namespace Zarne.Tests.UI.Widgets;
 public sealed class SlotSwapTests : IDisposable
 {
     private readonly UiTestBed _bed = new();
-    private readonly DragAndDropTest _screen;
+    private DragAndDropTest _screen;
     private readonly List<DroppableArea> _slots = new();
     private readonly List<DraggableComponent> _figures = new();
 
     public SlotSwapTests()
     {
+        _screen = BuildScreen();
+        _bed.Sounds.Clear();
+    }
+
+    // The deck's four slots with a figure each; the screen starts with the first three.
+    private DragAndDropTest BuildScreen()
+    {
+        _slots.Clear();
+        _figures.Clear();
         var root = _bed.Canvas.PageParent;
         var go = new GameObject("DragAndDropTest", root, rectTransform: true);
         go.RectTransform!.Stretch();
-        _screen = go.AddComponent<DragAndDropTest>();
+        var screen = go.AddComponent<DragAndDropTest>();
         for (int i = 0; i < 4; i++)
         {
             var slot = WidgetBed.Box(go.Transform, "Slot" + i, new Vector2(150, 150));
@@ -26,11 +35,11 @@ public sealed class SlotSwapTests : IDisposable
             _slots.Add(slot.AddComponent<DroppableArea>());
             _figures.Add(WidgetBed.Box(slot.Transform, "Figure" + i, new Vector2(100, 100)).AddComponent<DraggableComponent>());
         }
-        _screen.droppableAreas.AddRange(_slots.Take(3));
-        _screen.draggableComponents.AddRange(_figures.Take(3));
-        _screen.cloneParent = new GameObject("MoveParent", go.Transform, rectTransform: true).Transform;
+        screen.droppableAreas.AddRange(_slots.Take(3));
+        screen.draggableComponents.AddRange(_figures.Take(3));
+        screen.cloneParent = new GameObject("MoveParent", go.Transform, rectTransform: true).Transform;
         _bed.Host.RunFrame();
-        _bed.Sounds.Clear();
+        return screen;
     }
 
     public void Dispose() => _bed.Dispose();
@@ -141,9 +150,29 @@ public sealed class SlotSwapTests : IDisposable
         Host.DragAt(from, SlotPoint(2) - from, 8);
         Assert.Empty(_screen.Changes);
         Assert.Equal(["TabChange"], _bed.Sounds);
-        // The sound flag it left is shared: the next end of a drag plays no cancel and clears it.
+        // The presenter keeps the sound flag it left: its next end of a drag plays no cancel and clears it.
         DragFigure(1, new Vector2(660, 700));
         DragFigure(1, new Vector2(660, 700));
         Assert.Equal(["TabChange", "TabChange", "TabChange", "Cancel"], _bed.Sounds);
+    }
+
+    [Fact]
+    public void A_screen_opened_again_keeps_nothing_of_the_drop_the_last_one_saw()
+    {
+        var other = WidgetBed.Box(_bed.Canvas.PageParent, "Other", new Vector2(80, 80));
+        other.RectTransform!.AnchoredPosition = new Vector2(0, 250);
+        other.AddComponent<OtherDrag>();
+        Host.RunFrame();
+        var from = HeadlessHost.ScreenPointOf(other);
+        Host.DragAt(from, SlotPoint(2) - from, 8);
+        GameObject.Destroy(_screen.GameObject);
+        GameObject.Destroy(other);
+        Host.RunFrame();
+
+        _screen = BuildScreen();
+        DragFigure(1, new Vector2(660, 700));
+
+        Assert.Equal(["TabChange", "TabChange", "Cancel"], _bed.Sounds);
+        AssertHome(1);
     }
 }

@@ -9,8 +9,8 @@ namespace Zarne.UI.Widgets.DragDrop;
 /// <summary>Swaps the characters of two slots: a figure dropped on another slot reports both slot ids.</summary>
 public sealed class DragAndDropCharacterReplacePresenter : DragAndDropPresenterBase
 {
-    private static readonly Zarne.Engine.Core.Ambient<bool> EndSePlayedSlot = new();
-    private static bool endSePlayed { get => EndSePlayedSlot.Value; set => EndSePlayedSlot.Value = value; }
+    // A drop played its sound: the end of the drag that follows plays no cancel.
+    private bool endSePlayed;
     private Transform? moveObjectParent;
     private Vector2 rateSize;
 
