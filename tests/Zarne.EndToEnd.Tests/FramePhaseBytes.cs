@@ -28,6 +28,10 @@ internal sealed class FramePhaseBytes : IDisposable
 
     public FramePhaseBytes(HeadlessHost host)
     {
+        // Exact only without background collections, whose pauses now and then count the unused rest of a thread's
+        // allocation buffer against it (bench `thread-allocation-noise`); the project turns them off.
+        Assert.False(GC.GetConfigurationVariables().TryGetValue("ConcurrentGC", out var on) && on is true,
+            "Background collections are on: the frame's allocation count would take bytes it never allocated");
         _host = host;
         _hooks = Marks.Select((m, i) => host.Context.Loop.Register(m.Phase, () => _at[i + 1] = GC.GetAllocatedBytesForCurrentThread())).ToArray();
     }

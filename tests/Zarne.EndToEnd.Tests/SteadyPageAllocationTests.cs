@@ -147,18 +147,10 @@ public sealed class SteadyPageAllocationTests
             var (perFrame, allocating) = Measure(game, phases);
             Assert.True(perFrame.Count(b => b >= 0) >= MeasuredFrames / 2, $"{page}: most frames waited on a load or decode in flight");
             // Not one frame: what starts now and then on a still page (the banners turning, a figure's blink falling on
-            // the end of its loops) allocates nothing either. On a busy machine the runtime now and then counts a few KB
-            // against the thread on its own (seen in a bare animation loop too), so one such frame is measured again in a
-            // second window: a page's own cost, every frame or every few seconds, falls in both.
-            if (allocating.Count > 0)
-            {
-                var first = $"{allocating.Count} of {MeasuredFrames} steady frames allocated, {perFrame.Where(b => b > 0).Sum()} bytes in all: "
-                    + string.Join("; ", allocating.Take(12));
-                (perFrame, allocating) = Measure(game, phases);
-                Assert.True(allocating.Count == 0,
-                    $"{page}: {first}; and again {allocating.Count} of {MeasuredFrames}, {perFrame.Where(b => b > 0).Sum()} bytes: "
-                    + string.Join("; ", allocating.Take(12)));
-            }
+            // the end of its loops) allocates nothing either.
+            Assert.True(allocating.Count == 0,
+                $"{page}: {allocating.Count} of {MeasuredFrames} steady frames allocated, {perFrame.Where(b => b > 0).Sum()} bytes in all: "
+                + string.Join("; ", allocating.Take(12)));
         }
         finally
         {

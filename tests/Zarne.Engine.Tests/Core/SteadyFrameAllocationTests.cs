@@ -28,6 +28,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     [InlineData(Screen.PooledRowsSwitchedOffAndOn)]
     public void A_steady_frame_allocates_nothing(Screen screen)
     {
+        ExactAllocationCounts.Require();
         Build(screen);
         _host.Recorder.KeepRecords = false;
         // The first frames lay out, build meshes and size the buffers.

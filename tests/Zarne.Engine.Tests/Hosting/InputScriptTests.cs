@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Input;
+using Zarne.Engine.Tests.Support;
 
 namespace Zarne.Engine.Tests.Hosting;
 
@@ -26,6 +27,7 @@ public sealed class InputScriptTests
     [Fact]
     public void A_frame_of_a_script_allocates_nothing_whether_a_step_is_due_or_past()
     {
+        ExactAllocationCounts.Require();
         var script = new InputScript();
         var f = new InputFrame();
         script.AddKey(1_000, Key.Space);

@@ -1,4 +1,5 @@
 using Zarne.Engine.Skeletal;
+using Zarne.Engine.Tests.Support;
 
 namespace Zarne.Engine.Tests.Skeletal;
 
@@ -168,6 +169,7 @@ public class AnimationStateTests
     [Fact]
     public void A_figure_that_blinks_over_and_over_makes_no_entries_once_it_has_blinked()
     {
+        ExactAllocationCounts.Require();
         var figure = Figure();
         void Blink()
         {
@@ -188,23 +190,16 @@ public class AnimationStateTests
     public void A_blink_that_falls_on_the_loops_ends_and_events_of_the_other_tracks_makes_nothing()
     {
         // Loops on three tracks end together each second, two of them passing events on the way; the blink is
-        // started a frame later each time until every frame of it has met every frame of the loops. A queue that
-        // grows does so once in each new figure, so each try takes a new one: the runtime now and then counts a
-        // few KB against a busy test thread on its own, and one clean try out of three shows the figure makes none.
-        var spent = new long[3];
-        for (int attempt = 0; attempt < spent.Length; attempt++)
-        {
-            var figure = Figure();
-            figure.State.SetAnimation(0, "rest", true);
-            figure.State.SetAnimation(1, "walk", true);
-            figure.State.SetAnimation(2, "walk", true);
-            Blink(figure, 0);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++) Blink(figure, 1);
-            spent[attempt] = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (spent[attempt] == 0) return;
-        }
-        Assert.Fail($"Every figure allocated while blinking: {string.Join(", ", spent)} B");
+        // started a frame later each time until every frame of it has met every frame of the loops.
+        ExactAllocationCounts.Require();
+        var figure = Figure();
+        figure.State.SetAnimation(0, "rest", true);
+        figure.State.SetAnimation(1, "walk", true);
+        figure.State.SetAnimation(2, "walk", true);
+        Blink(figure, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) Blink(figure, 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         static void Blink(SkeletonFigure figure, int wait)
         {
