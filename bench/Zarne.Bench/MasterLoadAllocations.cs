@@ -30,6 +30,8 @@ internal static class MasterLoadAllocations
             var start = Live();
             var (tables, reads, setUp) = ReadByTables(bench);
             var kept = Live() - start;
+            // Counted only now: a count of distinct keys makes the table's map, which a load does not.
+            reads = reads.Select(r => r with { Rows = tables.Of(r.Table).Count }).ToList();
             Print(tables, reads, setUp, kept, top);
             GC.KeepAlive(tables);
         }
@@ -63,7 +65,7 @@ internal static class MasterLoadAllocations
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 table.LoadAllBinary(reader, tables.Of(table));
                 allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-                reads.Add(new TableRead(table, tables.Of(table).Count, allocated, Live() - live));
+                reads.Add(new TableRead(table, 0, allocated, Live() - live));
             }
         }
         return (tables, reads, setUp);
