@@ -4,10 +4,9 @@ namespace Zarne.Master.Framework;
 
 /// <summary>Rows by a key that must be unique: a second row with the same key fails the load.</summary>
 /// <remarks>
-/// Most tables by an int id list their ids in ascending order, which proves them unique: such rows are only kept in
-/// file order, and the map is made from them the first time the game looks one up. At the first id not above the one
-/// before, and for keys of other types from the start, the rows go into the map as they come, so a duplicate fails
-/// the load at once.
+/// Int ids that come in ascending order prove themselves unique: such rows are only kept in file order, and the map
+/// is made from them the first time the game looks one up. At the first id not above the one before, and for keys of
+/// other types from the start, the rows go into the map as they come, so a duplicate fails the load at once.
 /// </remarks>
 public sealed class UniqueMap<TKey, TRow>(string table, Func<TRow, TKey> key) : TableCache<TRow>
     where TKey : notnull where TRow : class
