@@ -9,7 +9,8 @@ namespace Zarne.Bench;
 /// Where a master load's allocation goes (`-- master-load-allocations [TABLES]`): the benchmark's master set read on
 /// one thread, table after table, with the bytes each table's read allocates and the bytes it leaves live, so what is
 /// allocated and dropped (regrown arrays, lists in passing, copies) shows beside what the tables keep; then what the
-/// kept bytes are: the row objects, the text bytes kept for a first read, and the rest (the maps) by cache shape.
+/// kept bytes are: the row objects, the text bytes kept for a first read, and the rest (the caches' row lists and the
+/// text pool) by cache shape; then what making every table's maps afterwards, as first lookups do, adds.
 /// </summary>
 internal static class MasterLoadAllocations
 {
@@ -25,18 +26,43 @@ internal static class MasterLoadAllocations
         bench.CreateFiles();
         try
         {
-            // Compiled first, so that the reads below count no compiler's own allocation.
+            // Compiled first, so that the reads below count no compiler's own allocation. The maps are made once in a
+            // session, by code run for the first time, then over fresh tables until that code is compiled in full.
+            var cold = MakeMaps(Collected(bench.FullLoad())).Took;
             for (var i = 0; i < 30; i++) GC.KeepAlive(bench.FullLoad());
+            var warm = Enumerable.Range(0, 60).Select(_ => MakeMaps(Collected(bench.FullLoad())).Took).Skip(40).Order().ToList()[10];
             var start = Live();
             var (tables, reads, setUp) = ReadByTables(bench);
             var kept = Live() - start;
+            var made = MakeMaps(tables).Allocated;
+            var withMaps = Live() - start;
+            // Counted only now: a count of distinct keys makes the table's map, which a load does not.
+            reads = reads.Select(r => r with { Rows = tables.Of(r.Table).Count }).ToList();
             Print(tables, reads, setUp, kept, top);
+            Console.WriteLine($"// The maps a load made before, made after it as the game's first lookups make them: {MiB(made)} allocated, " +
+                $"{MiB(withMaps - kept)} more kept; on one thread {cold.TotalMilliseconds:0.0} ms the first time, " +
+                $"{warm.TotalMilliseconds:0.0} ms compiled in full (the median of 20 after 40)");
             GC.KeepAlive(tables);
         }
         finally
         {
             bench.Cleanup();
         }
+    }
+
+    // What a load made before its maps waited for the game's first lookups: the map by the key (by all keys, for the
+    // tables by three to five keys, whose levels were made on first use already), the levels by two keys, the groups.
+    private static (long Allocated, TimeSpan Took) MakeMaps(MasterTables tables)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var table in MasterCatalog.All)
+        {
+            var cache = tables.Of(table);
+            GC.KeepAlive(cache.Count);
+            if (cache.GetType().GetGenericArguments().Length <= 3) GC.KeepAlive(cache.GetType().GetProperty("Map")?.GetValue(cache));
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before, watch.Elapsed);
     }
 
     private static (MasterTables Tables, List<TableRead> Reads, long SetUp) ReadByTables(MasterLoadBenchmark bench)
@@ -63,7 +89,7 @@ internal static class MasterLoadAllocations
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 table.LoadAllBinary(reader, tables.Of(table));
                 allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-                reads.Add(new TableRead(table, tables.Of(table).Count, allocated, Live() - live));
+                reads.Add(new TableRead(table, 0, allocated, Live() - live));
             }
         }
         return (tables, reads, setUp);
@@ -119,6 +145,14 @@ internal static class MasterLoadAllocations
             }
         }
         return bytes;
+    }
+
+    // The game's first lookups come after the collection that follows the load: its tables are not young any more.
+    private static MasterTables Collected(MasterTables tables)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return tables;
     }
 
     private static long Live()

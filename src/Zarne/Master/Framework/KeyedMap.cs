@@ -3,10 +3,16 @@ using Zarne.Master.Binary;
 namespace Zarne.Master.Framework;
 
 /// <summary>Rows by a key; a later row replaces an earlier one in the earlier one's place.</summary>
+/// <remarks>The rows are kept in file order while loading; the map is made from them on first use.</remarks>
 public sealed class KeyedMap<TKey, TRow>(Func<TRow, TKey> key) : TableCache<TRow>
     where TKey : notnull where TRow : class
 {
-    public OrderedMap<TKey, TRow> Map { get; } = new();
+    private readonly List<TRow> _rows = new();
+    private OrderedMap<TKey, TRow>? _map;
+
+    /// <summary>The rows by key, made on first use.</summary>
+    public OrderedMap<TKey, TRow> Map => _map ?? MakeMap();
+
     public override int Count => Map.Count;
 
     public TRow? Get(TKey k) => Map.GetOrDefault(k);
@@ -17,12 +23,19 @@ public sealed class KeyedMap<TKey, TRow>(Func<TRow, TKey> key) : TableCache<TRow
     private TKey _lastKey = default!;
     private MasterTextMark _lastMark;
 
-    internal override void Prepare(int rowCount) => _last = null;
+    internal override void Prepare(int rowCount)
+    {
+        _rows.EnsureCapacity(Presize(rowCount));
+        _last = null;
+    }
 
     internal override void Add(TRow row)
     {
         var k = key(row);
-        Map.Set(k, row);
+        _map = null;
+        // A row read again in place (TakeRepeated) is in the list already.
+        if (ReferenceEquals(row, _last) && EqualityComparer<TKey>.Default.Equals(_lastKey, k)) return;
+        _rows.Add(row);
         _last = row;
         _lastKey = k;
     }
@@ -43,5 +56,13 @@ public sealed class KeyedMap<TKey, TRow>(Func<TRow, TKey> key) : TableCache<TRow
         }
         _lastMark = reader.TextMark;
         return null;
+    }
+
+    private OrderedMap<TKey, TRow> MakeMap()
+    {
+        var map = new OrderedMap<TKey, TRow>(_rows.Count);
+        foreach (var row in _rows) map.Set(key(row), row);
+        // Readers on several threads may make it at once: all but the first copy are dropped.
+        return Interlocked.CompareExchange(ref _map, map, null) ?? map;
     }
 }

@@ -1,13 +1,17 @@
 namespace Zarne.Master.Framework;
 
 /// <summary>Rows by two keys, one map per level; the innermost level inserts or replaces.</summary>
+/// <remarks>The rows are kept in file order while loading; the levels are made from them on first use.</remarks>
 public sealed class KeyedMap<TKey1, TKey2, TRow>(Func<TRow, TKey1> key1, Func<TRow, TKey2> key2) : TableCache<TRow>
     where TKey1 : notnull where TKey2 : notnull where TRow : class
 {
-    private int _count;
+    private readonly List<TRow> _rows = new();
+    private Levels? _levels;
 
-    public OrderedMap<TKey1, OrderedMap<TKey2, TRow>> Map { get; } = new();
-    public override int Count => _count;
+    /// <summary>The rows by level, made on first use.</summary>
+    public OrderedMap<TKey1, OrderedMap<TKey2, TRow>> Map => (_levels ?? MakeLevels()).Map;
+
+    public override int Count => (_levels ?? MakeLevels()).Count;
 
     public OrderedMap<TKey2, TRow>? Get(TKey1 k1) => Map.GetOrDefault(k1);
 
@@ -19,37 +23,40 @@ public sealed class KeyedMap<TKey1, TKey2, TRow>(Func<TRow, TKey1> key1, Func<TR
 
     public override IEnumerable<object> AllRows() => Map.Values.SelectMany(m => m.Values);
 
-    // The rows of one first key mostly come one after another: they wait until the key changes, so
-    // that their map is made at its size once instead of regrowing, and the first level is looked up
-    // once for them all.
-    private List<TRow>? _run;
-    private TKey1 _runKey = default!;
+    internal override void Prepare(int rowCount) => _rows.EnsureCapacity(Presize(rowCount));
 
     internal override void Add(TRow row)
     {
-        var k1 = key1(row);
-        _run ??= [];
-        if (_run.Count > 0 && !EqualityComparer<TKey1>.Default.Equals(_runKey, k1)) Flush(_run);
-        _runKey = k1;
-        _run.Add(row);
+        _rows.Add(row);
+        _levels = null;
     }
 
-    internal override void Complete()
+    // The rows of one first key mostly come one after another: each run's map is made at its size once instead of
+    // regrowing, and the first level is looked up once for them all.
+    private Levels MakeLevels()
     {
-        if (_run is { Count: > 0 }) Flush(_run);
-        _run = null;
-    }
-
-    private void Flush(List<TRow> run)
-    {
-        if (!Map.TryGetValue(_runKey, out var inner))
+        var map = new OrderedMap<TKey1, OrderedMap<TKey2, TRow>>();
+        var count = 0;
+        var rows = _rows;
+        for (var start = 0; start < rows.Count;)
         {
-            inner = new OrderedMap<TKey2, TRow>(run.Count);
-            Map.TryAdd(_runKey, inner);
+            var k1 = key1(rows[start]);
+            var end = start + 1;
+            while (end < rows.Count && EqualityComparer<TKey1>.Default.Equals(key1(rows[end]), k1)) end++;
+            if (!map.TryGetValue(k1, out var inner))
+            {
+                inner = new OrderedMap<TKey2, TRow>(end - start);
+                map.TryAdd(k1, inner);
+            }
+            var before = inner.Count;
+            for (var i = start; i < end; i++) inner.Set(key2(rows[i]), rows[i]);
+            count += inner.Count - before;
+            start = end;
         }
-        var before = inner.Count;
-        foreach (var row in run) inner.Set(key2(row), row);
-        _count += inner.Count - before;
-        run.Clear();
+        var levels = new Levels(map, count);
+        // Readers on several threads may make them at once: all but the first copy are dropped.
+        return Interlocked.CompareExchange(ref _levels, levels, null) ?? levels;
     }
+
+    private sealed record Levels(OrderedMap<TKey1, OrderedMap<TKey2, TRow>> Map, int Count);
 }
