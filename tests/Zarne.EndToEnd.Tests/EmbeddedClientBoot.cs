@@ -25,7 +25,8 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     {
         string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(),
             .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
-        var settings = ClientSettings.Load(ClientOptions.Parse(arguments), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
+        var settings = ClientSettings.Load(ClientOptions.Parse(arguments), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key)
+            ?? (key == SharedBootParts.SandboxStoreKeyVariable ? SharedBootParts.SandboxStoreKey : null));
         SharedContentCache.Shared.Fill(dataFolder);
         // As the client does: the game starts while the stand-in still starts, and takes it over on its main thread.
         var opening = ServerConnection.StartAsync(settings, dataFolder);
@@ -40,6 +41,7 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
         };
         var host = new HeadlessHost(services => services
             .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = ServerConnection.ReachabilityFor(settings) })
+            .AddSingleton<Zarne.Title.ITitleWaitWork>(SharedBootParts.HomeWarmUp)
             .AddZarneGame(options), screenSize);
         started = host;
         var game = host.Services.GetRequiredService<ZarneGame>();

@@ -24,6 +24,8 @@ public sealed class PlayedGame : IAsyncDisposable
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
     private ServerConnection? _connection;
     private ZarneGame? _game;
+    private Walk.LoadingPace _pace = null!;
+    private long _frames;
 
     public ConcurrentQueue<string> Log { get; } = new();
     public HeadlessHost Host { get; private set; } = null!;
@@ -36,6 +38,7 @@ public sealed class PlayedGame : IAsyncDisposable
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => Log.Enqueue(line);
         (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder);
+        _pace = new Walk.LoadingPace(() => Loading.IsShown, Host.Clock);
         await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
     }
 
@@ -126,17 +129,26 @@ public sealed class PlayedGame : IAsyncDisposable
                     $"{HomePresenter.Instance?.CurrentPage?.PageType}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
             }
-            Host.RunFrame();
-            await Task.Delay(1);
+            await NextFrame();
         }
+    }
+
+    // Frames run free but for a loading mark that stays (see Walk.LoadingPace): the host itself waits on the answers and
+    // loads on their way, and a millisecond's delay after each frame was most of a case's time.
+    private async Task NextFrame()
+    {
+        _pace.BeforeFrame();
+        Host.RunFrame();
+        _pace.AfterFrame();
+        // the case's thread goes back to the runner now and then, for the cases beside it
+        if (++_frames % 20 == 0) await Task.Yield();
     }
 
     public async Task Frames(int count)
     {
         for (var i = 0; i < count; i++)
         {
-            Host.RunFrame();
-            await Task.Delay(1);
+            await NextFrame();
         }
     }
 
@@ -152,8 +164,8 @@ public sealed class PlayedGame : IAsyncDisposable
     /// <summary>Plays script steps on the game, as the walks do; a dialog that opens and is not waited for ends them.</summary>
     public ScriptResult Play(string steps)
     {
-        // Frames take a little real time while the game waits, so the stand-in's answers come within the steps' game-time bounds.
-        using var runner = new ScriptRunner(new HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Sleep(Loading.IsShown ? 1 : 0) },
+        // the steps' frames at the test's own pace
+        using var runner = new ScriptRunner(new HeadlessScriptHost(Host) { BeforeFrame = _pace.BeforeFrame, AfterFrame = _pace.AfterFrame },
             Path.Combine(_folder, "steps.script"));
         return runner.Run(ScriptParser.Parse(steps));
     }
