@@ -17,11 +17,12 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     /// stands for the environment variables. A new player starts with the tutorial ended (the client's
     /// --tutorial-ended) unless <paramref name="tutorialEnded"/> is false, and with the story quests that open
     /// features cleared (--feature-gates-cleared) unless <paramref name="featureGatesCleared"/> is false.
-    /// The screen is the layout canvas's 1334 × 750 unless <paramref name="screenSize"/> gives another.
+    /// The screen is the layout canvas's 1334 × 750 unless <paramref name="screenSize"/> gives another. The game's random
+    /// source is seeded by the clock, as the client's is, unless <paramref name="randomSeed"/> gives its seed.
     /// </summary>
     public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string,
         string>? environment = null,
-        bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null)
+        bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null, int? randomSeed = null)
     {
         string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(),
             .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
@@ -39,10 +40,14 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
             OtherAssets = new OtherAssetFiles(),
             TemplateCueSheets = [],
         };
-        var host = new HeadlessHost(services => services
-            .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = ServerConnection.ReachabilityFor(settings) })
-            .AddSingleton<Zarne.Title.ITitleWaitWork>(SharedBootParts.HomeWarmUp)
-            .AddZarneGame(options), screenSize);
+        var host = new HeadlessHost(services =>
+        {
+            services
+                .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = ServerConnection.ReachabilityFor(settings) })
+                .AddSingleton<Zarne.Title.ITitleWaitWork>(SharedBootParts.HomeWarmUp);
+            if (randomSeed is { } seed) services.AddSingleton<Zarne.IRandom>(new Zarne.SeededRandom(seed));
+            services.AddZarneGame(options);
+        }, screenSize);
         started = host;
         var game = host.Services.GetRequiredService<ZarneGame>();
         game.Start();

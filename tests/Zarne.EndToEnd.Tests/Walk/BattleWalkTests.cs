@@ -40,6 +40,10 @@ public sealed class BattleWalkTests : IDisposable
         return balances;
     }
 
+    // The walks that must fall: the battle rolls on the game's random source, and with the clock's seed the losing
+    // walk's lone unit once got through to the boss wave after its continue.
+    private const int FallingSeed = 1;
+
     private string Shot(string name) => File.ReadAllText(Path.Combine(_shots, Path.ChangeExtension(name, ".txt")));
 
     [Fact]
@@ -98,7 +102,7 @@ public sealed class BattleWalkTests : IDisposable
     public async Task The_losing_walk_clears_02_and_03_then_falls_in_04_continues_once_for_crystals_falls_again_gives_up_and_is_home()
     {
         var script = Copy("losing.script");
-        await using var game = await WalkGame.StartAsync(script);
+        await using var game = await WalkGame.StartAsync(script, randomSeed: FallingSeed);
         // the continue is the only payment
         var balances = RecordBalances(game);
 
@@ -129,7 +133,7 @@ public sealed class BattleWalkTests : IDisposable
         const int crystals = 10;
         var script = Copy("short-of-crystals.script");
         var environment = new Dictionary<string, string> { [LayeredSettings.EnvironmentName(StandInSettingKeys.NewPlayerCrystals)] = "10" };
-        await using var game = await WalkGame.StartAsync(script, environment: environment);
+        await using var game = await WalkGame.StartAsync(script, environment: environment, randomSeed: FallingSeed);
         var balances = RecordBalances(game);
 
         var result = game.Runner.Run(ScriptParser.ParseFile(script));

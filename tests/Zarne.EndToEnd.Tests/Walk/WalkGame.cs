@@ -42,15 +42,16 @@ public sealed class WalkGame : IAsyncDisposable
     /// <param name="environment">stands for the environment variables (the stand-in's settings, say)</param>
     /// <param name="featureGatesCleared">the new player starts with the story quests that open features cleared</param>
     /// <param name="screenSize">the device's screen, when not the layout canvas's 1334 × 750</param>
+    /// <param name="randomSeed">the seed of the game's random source, where a walk's battle must go one way; the clock's otherwise</param>
     public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null,
         Action<string>? beforeBoot = null, Action<WalkGame>? beforeFirstFrame = null, IReadOnlyDictionary<string, string>? environment = null,
-        bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null)
+        bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null, int? randomSeed = null)
     {
         var walk = new WalkGame(folder);
         try
         {
             beforeBoot?.Invoke(walk.ClientFolder);
-            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame, environment, featureGatesCleared, screenSize);
+            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame, environment, featureGatesCleared, screenSize, randomSeed);
         }
         catch
         {
@@ -61,11 +62,12 @@ public sealed class WalkGame : IAsyncDisposable
     }
 
     private async Task Start(string scriptPath, bool tutorialEnded, Action<WalkGame>? beforeFirstFrame, IReadOnlyDictionary<string, string>? environment,
-        bool featureGatesCleared, System.Numerics.Vector2? screenSize)
+        bool featureGatesCleared, System.Numerics.Vector2? screenSize, int? randomSeed)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared, screenSize);
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared, screenSize,
+            randomSeed);
         beforeFirstFrame?.Invoke(this);
         // The stand-in answers on other threads: each frame gives them a turn, and a game that stays
         // waiting gets real time too (see LoadingPace).
