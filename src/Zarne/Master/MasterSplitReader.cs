@@ -14,7 +14,7 @@ public static class MasterSplitReader
     private const double PassOverCost = 0.2;
 
     public static void Read(Stream cipherText, MasterCipher cipher, int split, MasterTables into) =>
-        ReadPart(cipherText, cipher, split, into, new SplitClaims(MasterCatalog.Splits[split].Count), new MasterTextPool(), startAt: 0);
+        ReadPart(cipherText, cipher, split, into, new SplitClaims(MasterCatalog.Splits[split].Count), new MasterTextPool(), part: 0, startAt: 0);
 
     /// <summary>Reads the three splits into a fresh set; nothing is installed.</summary>
     public static MasterTables ReadAll(IReadOnlyList<Stream> splits, MasterCipher cipher) =>
@@ -69,8 +69,9 @@ public static class MasterSplitReader
     /// of a split reads from its start; each further one passes over the tables before its share of
     /// the bytes without keeping them, then reads from there. Each table goes to whichever reader
     /// claims it first, and a reader stops at the first table another has claimed, so every table is
-    /// read once, whole, by one reader. Of several failures the one of the earliest table is thrown,
-    /// as itself.
+    /// read once, whole, by one reader. A reader that reaches its share to find a reader of an earlier
+    /// share already in it stops there: that one reads on until it meets a claimed table. Of several
+    /// failures the one of the earliest table is thrown, as itself.
     /// </summary>
     internal static void ReadInParts(IReadOnlyList<MasterSplitBytes> files, MasterCipher cipher, MasterTables into, Func<int[], int[]> partsFor)
     {
@@ -93,7 +94,7 @@ public static class MasterSplitReader
             try
             {
                 using var source = file.Open();
-                ReadPart(source, cipher, split, into, claims[split], texts, (long)(file.Length * StartOf(part, parts)));
+                ReadPart(source, cipher, split, into, claims[split], texts, part, (long)(file.Length * StartOf(part, parts)));
             }
             catch (Exception e)
             {
@@ -132,9 +133,12 @@ public static class MasterSplitReader
 
     // Reads the tables this reader claims. A reader that does not start at the front passes over
     // tables until its source is past startAt; what goes wrong while it only passes over a table is
-    // not its to report: the reader that reads that table will meet it.
-    private static void ReadPart(Stream cipherText, MasterCipher cipher, int split, MasterTables into, SplitClaims claims,
-        MasterTextPool texts, long startAt)
+    // not its to report: the reader that reads that table will meet it. Overtaken there by the reader of
+    // an earlier share (one started late, on a machine with no core free), it stops rather than pass
+    // over the rest of the split after it, deciphering and decoding all of it for nothing. Gives the
+    // number of tables it passed over.
+    internal static int ReadPart(Stream cipherText, MasterCipher cipher, int split, MasterTables into, SplitClaims claims,
+        MasterTextPool texts, int part, long startAt)
     {
         using var plain = cipher.OpenDecryptor(cipherText, leaveOpen: true);
         using var chunks = new MasterChunkReader(plain, leaveOpen: true);
@@ -145,22 +149,28 @@ public static class MasterSplitReader
         {
             try
             {
-                while (t < tables.Count && !(cipherText.Position >= startAt && claims.TryClaim(t)))
+                while (t < tables.Count)
                 {
+                    if (cipherText.Position >= startAt)
+                    {
+                        if (claims.TryClaim(t, part)) break;
+                        if (claims.TakenBefore(t, part)) return t;
+                    }
                     tables[t].SkipAllBinary(reader);
                     t++;
                 }
             }
             catch (Exception)
             {
-                return;
+                return t;
             }
-            if (t == tables.Count) return;
+            if (t == tables.Count) return t;
         }
-        else if (tables.Count > 0 && !claims.TryClaim(0))
+        else if (tables.Count > 0 && !claims.TryClaim(0, part))
         {
-            return;
+            return 0;
         }
+        var passedOver = t;
         while (true)
         {
             var table = tables[t];
@@ -172,7 +182,7 @@ public static class MasterSplitReader
             {
                 throw new MasterReadException(split, table.Name, e);
             }
-            if (++t == tables.Count || !claims.TryClaim(t)) return;
+            if (++t == tables.Count || !claims.TryClaim(t, part)) return passedOver;
         }
     }
 }

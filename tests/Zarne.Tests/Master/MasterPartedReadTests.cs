@@ -58,6 +58,54 @@ public class MasterPartedReadTests
         }
     }
 
+    public static TheoryData<int[]> Orders => new()
+    {
+        // the parts of each split's three readers, in the order they run, one after another
+        new[] { 0, 1, 2 },
+        new[] { 2, 1, 0 },
+        new[] { 1, 0, 2 },
+        new[] { 2, 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Readers_that_come_late_give_every_table_once_and_one_overtaken_stops_where_its_share_begins(int[] order)
+    {
+        var rows = GeneratedRows.ForAll(200);
+        var expected = ReadOneByOne(rows);
+        var tables = MasterTables.CreateEmpty();
+        var texts = new MasterTextPool();
+        for (var s = 0; s < MasterCatalog.SplitCount; s++)
+        {
+            var bytes = MasterSplitWriter.Write(s, rows, Cipher);
+            long StartOf(int part) => (long)(bytes.Length * MasterSplitReader.StartOf(part, 3));
+            int Read(int part, SplitClaims claims, MasterTables into) =>
+                MasterSplitReader.ReadPart(new MemoryStream(bytes), Cipher, s, into, claims, texts, part, StartOf(part));
+            var claims = new SplitClaims(MasterCatalog.Splits[s].Count);
+            var passedOver = new int[3];
+            foreach (var part in order) passedOver[part] = Read(part, claims, tables);
+            for (var part = 1; part < 3; part++)
+            {
+                // Run after an earlier reader, which read on into its share, and before any later one: it passed over what
+                // it does alone to reach its share, and not the rest of the split after that. (A later reader may take
+                // the same first table, when one table spans both starts: then it passes over on, to outrun that one.)
+                var at = Array.IndexOf(order, part);
+                if (at == 0 || order.Take(at).Any(p => p > part)) continue;
+                var alone = Read(part, new SplitClaims(MasterCatalog.Splits[s].Count), MasterTables.CreateEmpty());
+                Assert.True(alone < MasterCatalog.Splits[s].Count, $"split {s}: reader {part}'s share begins past the last table");
+                Assert.Equal(alone, passedOver[part]);
+            }
+        }
+        foreach (var table in MasterCatalog.All)
+        {
+            var want = expected.Of(table).AllRows().ToList();
+            var read = tables.Of(table).AllRows().ToList();
+            Assert.True(want.Count == read.Count, $"{table.Name}: {read.Count} rows, expected {want.Count}");
+            foreach (var column in table.Columns)
+                Assert.True(want.Zip(read).All(p => Equals(column.GetValue(p.First), column.GetValue(p.Second))), $"{table.Name}.{column.Name}");
+        }
+    }
+
     [Fact]
     public void A_text_repeated_in_other_splits_is_one_string_in_the_load()
     {
