@@ -23,12 +23,7 @@ public sealed class SharedBootPartsTests
             firstLog = game.Log;
         }
         // the closed game's key is gone with it
-        var budget = new WaitBudget(30);
-        while (Signs(first))
-        {
-            Assert.False(budget.Spend(), "the closed game's signer still signs");
-            await Task.Yield();
-        }
+        Assert.False(Signs(first), "the closed game's signer still signs");
 
         await using var next = new PlayedGame();
         await next.StartAsync();
