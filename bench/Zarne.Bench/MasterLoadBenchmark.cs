@@ -170,8 +170,8 @@ public class MasterLoadBenchmark
         var warmUp = WarmUp();
         // A pair in which the runtime compiled anything is measured again: the compiler's thread adds its time to
         // whichever of the two ran, and a late tier-up can come after any number of quiet rounds.
-        var load = new List<(double Wall, double Cpu)>();
-        var bare = new List<(double Wall, double Cpu)>();
+        var load = new List<(double Wall, double Cpu, long Faults)>();
+        var bare = new List<(double Wall, double Cpu, long Faults)>();
         int dropped = 0, compiledInDropped = 0;
         while (load.Count < rounds && dropped < MaxDropped)
         {
@@ -195,8 +195,25 @@ public class MasterLoadBenchmark
         Console.WriteLine($"// Readers: {_readers.Length} ({string.Join(", ", _readers.GroupBy(r => r.File).Select(g => g.Count()))} per split)");
         Console.WriteLine($"// Interleaved, median of {load.Count}: full load {lw:0.0} ms wall, {lc:0.0} ms CPU; parallel bare decode {bw:0.0} ms wall, " +
             $"{bc:0.0} ms CPU; ratio {lw / bw:0.00}x wall, {lc / bc:0.00}x CPU");
+        if (load.All(x => x.Faults >= 0)) PrintFaults(load, bare);
         return (lw / bw, lc / bc);
     }
+
+    // Page faults are the kernel's work of giving the process memory, which the load needs for its tables and the
+    // bare decode does not: a round in which the collector had handed freed memory back pays for it again.
+    private static void PrintFaults(List<(double Wall, double Cpu, long Faults)> load, List<(double Wall, double Cpu, long Faults)> bare)
+    {
+        static long MedianOf(IEnumerable<long> v) => v.Order().ElementAt(v.Count() / 2);
+        var faulting = load.Where(x => x.Faults >= ManyFaults).ToList();
+        var quiet = load.Where(x => x.Faults < ManyFaults).ToList();
+        string CpuOf(List<(double Wall, double Cpu, long Faults)> rounds) =>
+            rounds.Count == 0 ? "none" : $"{rounds.Select(x => x.Cpu).Order().ElementAt(rounds.Count / 2):0.0} ms CPU";
+        Console.WriteLine($"// Page faults a round: full load median {MedianOf(load.Select(x => x.Faults)):N0}, mean {load.Average(x => x.Faults):N0}; " +
+            $"parallel bare decode median {MedianOf(bare.Select(x => x.Faults)):N0}, mean {bare.Average(x => x.Faults):N0}");
+        Console.WriteLine($"// Full load in the {faulting.Count} rounds with {ManyFaults:N0} faults or more: {CpuOf(faulting)}; in the {quiet.Count} others: {CpuOf(quiet)}");
+    }
+
+    private const int ManyFaults = 1000;
 
     // Until the runtime has stopped compiling and the timings have settled: two rounds left much of both in tier-0
     // code, and each table's written loop runs once a load, so it passes its counting tiers only after some sixty
@@ -236,17 +253,19 @@ public class MasterLoadBenchmark
     private const int MaxWarmUp = 1000;
     private const int MaxDropped = 200;
 
-    private static (double Wall, double Cpu) Time(Action run)
+    private static (double Wall, double Cpu, long Faults) Time(Action run)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
+        var faults = MinorFaults.Now();
         var wall = Stopwatch.StartNew();
         run();
         var elapsed = wall.Elapsed.TotalMilliseconds;
+        var faulted = faults < 0 ? -1 : MinorFaults.Now() - faults;
         process.Refresh();
-        return (elapsed, (process.TotalProcessorTime - cpu).TotalMilliseconds);
+        return (elapsed, (process.TotalProcessorTime - cpu).TotalMilliseconds, faulted);
     }
 
     private static FileStream Open(string path) =>
