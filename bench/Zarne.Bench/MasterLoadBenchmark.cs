@@ -3,6 +3,7 @@ using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using Zarne.Master;
 using Zarne.Master.Binary;
+using Round = (double Wall, double Cpu, long Faults);
 
 namespace Zarne.Bench;
 
@@ -170,8 +171,8 @@ public class MasterLoadBenchmark
         var warmUp = WarmUp();
         // A pair in which the runtime compiled anything is measured again: the compiler's thread adds its time to
         // whichever of the two ran, and a late tier-up can come after any number of quiet rounds.
-        var load = new List<(double Wall, double Cpu, long Faults)>();
-        var bare = new List<(double Wall, double Cpu, long Faults)>();
+        var load = new List<Round>();
+        var bare = new List<Round>();
         int dropped = 0, compiledInDropped = 0;
         while (load.Count < rounds && dropped < MaxDropped)
         {
@@ -201,16 +202,17 @@ public class MasterLoadBenchmark
 
     // Page faults are the kernel's work of giving the process memory, which the load needs for its tables and the
     // bare decode does not: a round in which the collector had handed freed memory back pays for it again.
-    private static void PrintFaults(List<(double Wall, double Cpu, long Faults)> load, List<(double Wall, double Cpu, long Faults)> bare)
+    private static void PrintFaults(List<Round> load, List<Round> bare)
     {
         static long MedianOf(IEnumerable<long> v) => v.Order().ElementAt(v.Count() / 2);
         var faulting = load.Where(x => x.Faults >= ManyFaults).ToList();
         var quiet = load.Where(x => x.Faults < ManyFaults).ToList();
-        string CpuOf(List<(double Wall, double Cpu, long Faults)> rounds) =>
+        static string CpuOf(List<Round> rounds) =>
             rounds.Count == 0 ? "none" : $"{rounds.Select(x => x.Cpu).Order().ElementAt(rounds.Count / 2):0.0} ms CPU";
         Console.WriteLine($"// Page faults a round: full load median {MedianOf(load.Select(x => x.Faults)):N0}, mean {load.Average(x => x.Faults):N0}; " +
             $"parallel bare decode median {MedianOf(bare.Select(x => x.Faults)):N0}, mean {bare.Average(x => x.Faults):N0}");
-        Console.WriteLine($"// Full load in the {faulting.Count} rounds with {ManyFaults:N0} faults or more: {CpuOf(faulting)}; in the {quiet.Count} others: {CpuOf(quiet)}");
+        Console.WriteLine($"// Full load in the {faulting.Count} rounds with {ManyFaults:N0} faults or more: {CpuOf(faulting)}; " +
+            $"in the {quiet.Count} others: {CpuOf(quiet)}");
     }
 
     private const int ManyFaults = 1000;
@@ -253,7 +255,7 @@ public class MasterLoadBenchmark
     private const int MaxWarmUp = 1000;
     private const int MaxDropped = 200;
 
-    private static (double Wall, double Cpu, long Faults) Time(Action run)
+    private static Round Time(Action run)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
