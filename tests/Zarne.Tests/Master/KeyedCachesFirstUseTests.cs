@@ -13,14 +13,6 @@ public class KeyedCachesFirstUseTests
     private static List<Row> Rows(string keys) =>
         keys.Split(' ').Select((k, n) => new Row(int.Parse(k), n % 3, n)).ToList();
 
-    private static TCache Fill<TCache>(TCache cache, IReadOnlyList<Row> rows) where TCache : TableCache<Row>
-    {
-        cache.Prepare(rows.Count);
-        foreach (var row in rows) cache.Add(row);
-        cache.Complete();
-        return cache;
-    }
-
     // The keys in file order, and the index of the row that must fail, or -1.
     [Theory]
     [InlineData("1 2 3 7 9", -1)]
@@ -60,7 +52,7 @@ public class KeyedCachesFirstUseTests
     [Fact]
     public void A_unique_row_added_after_the_map_was_made_is_in_it()
     {
-        var map = Fill(new UniqueMap<int, Row>("T", r => r.K), Rows("1 2"));
+        var map = FilledCache.Of(new UniqueMap<int, Row>("T", r => r.K), Rows("1 2"));
         Assert.Null(map.Get(3));
         map.Add(new Row(3, 0, 9));
         Assert.Equal(9, map.Get(3)!.N);
@@ -77,7 +69,7 @@ public class KeyedCachesFirstUseTests
     [InlineData("2 2 1 2 1 1", "2 1", "3 5")]
     public void A_repeated_last_wins_key_keeps_the_last_row_in_the_first_ones_place(string keys, string order, string winners)
     {
-        var map = Fill(new KeyedMap<int, Row>(r => r.K), Rows(keys));
+        var map = FilledCache.Of(new KeyedMap<int, Row>(r => r.K), Rows(keys));
         var want = order.Split(' ').Select(int.Parse).ToArray();
         var rows = winners.Split(' ').Select(int.Parse).ToArray();
 
@@ -95,8 +87,8 @@ public class KeyedCachesFirstUseTests
     [Fact]
     public void Groups_and_two_key_levels_take_rows_added_after_they_were_made()
     {
-        var groups = Fill(new GroupMap<int, Row>(r => r.K), Rows("1 1 2"));
-        var levels = Fill(new KeyedMap<int, int, Row>(r => r.K, r => r.K2), Rows("1 1 2"));
+        var groups = FilledCache.Of(new GroupMap<int, Row>(r => r.K), Rows("1 1 2"));
+        var levels = FilledCache.Of(new KeyedMap<int, int, Row>(r => r.K, r => r.K2), Rows("1 1 2"));
         Assert.Equal([0, 1], groups.Gets(1).Select(r => r.N));
         Assert.Equal(2, levels.Map[1].Count);
 
@@ -115,11 +107,11 @@ public class KeyedCachesFirstUseTests
         // Runs of two rows of a key, and keys that come once, after the runs' keys.
         var rows = Rows(string.Join(' ', Enumerable.Range(0, 2000).Select(i => i / 3 + (i % 3 == 2 ? 1000 : 0))));
         var ascending = rows.DistinctBy(r => r.K).OrderBy(r => r.K).ToList();
-        var unique = Fill(new UniqueMap<int, Row>("T", r => r.K), ascending);
-        var last = Fill(new KeyedMap<int, Row>(r => r.K), rows);
-        var groups = Fill(new GroupMap<int, Row>(r => r.K), rows);
-        var two = Fill(new KeyedMap<int, int, Row>(r => r.K, r => r.K2), rows);
-        var three = Fill(new KeyedMap<int, int, int, Row>(r => r.K, r => r.K2, r => r.N % 2), rows);
+        var unique = FilledCache.Of(new UniqueMap<int, Row>("T", r => r.K), ascending);
+        var last = FilledCache.Of(new KeyedMap<int, Row>(r => r.K), rows);
+        var groups = FilledCache.Of(new GroupMap<int, Row>(r => r.K), rows);
+        var two = FilledCache.Of(new KeyedMap<int, int, Row>(r => r.K, r => r.K2), rows);
+        var three = FilledCache.Of(new KeyedMap<int, int, int, Row>(r => r.K, r => r.K2, r => r.N % 2), rows);
         var byKey = rows.GroupBy(r => r.K).ToDictionary(g => g.Key, g => g.ToList());
         Func<object>[] asks = [() => unique.Map, () => last.Map, () => groups.Map, () => two.Map, () => three.Map];
 

@@ -29,14 +29,6 @@ public class KeyedMapLevelsTests
             return new Row(k[0], k[1], k[2], k[3], k[4], n);
         }).ToList();
 
-    private static TCache Fill<TCache>(TCache cache, List<Row> rows) where TCache : TableCache<Row>
-    {
-        cache.Prepare(rows.Count);
-        foreach (var row in rows) cache.Add(row);
-        cache.Complete();
-        return cache;
-    }
-
     [Theory]
     [MemberData(nameof(Files))]
     public void Three_keys_give_the_levels_of_maps_filled_row_by_row(string file)
@@ -44,7 +36,7 @@ public class KeyedMapLevelsTests
         var rows = Rows(file);
         var want = new OrderedMap<int, OrderedMap<int, OrderedMap<int, Row>>>();
         foreach (var r in rows) want.GetOrAdd(r.A, static () => new()).GetOrAdd(r.B, static () => new()).Set(r.C, r);
-        var map = Fill(new KeyedMap<int, int, int, Row>(r => r.A, r => r.B, r => r.C), rows);
+        var map = FilledCache.Of(new KeyedMap<int, int, int, Row>(r => r.A, r => r.B, r => r.C), rows);
 
         Assert.Equal(Flatten(want), Flatten(map.Map));
         Assert.Same(map.Map, map.Map);
@@ -77,8 +69,8 @@ public class KeyedMapLevelsTests
             want5.GetOrAdd(r.A, static () => new()).GetOrAdd(r.B, static () => new()).GetOrAdd(r.C, static () => new())
                 .GetOrAdd(r.D, static () => new()).Set(r.E, r);
         }
-        var map4 = Fill(new KeyedMap<int, int, int, int, Row>(r => r.A, r => r.B, r => r.C, r => r.D), rows);
-        var map5 = Fill(new KeyedMap<int, int, int, int, int, Row>(r => r.A, r => r.B, r => r.C, r => r.D, r => r.E), rows);
+        var map4 = FilledCache.Of(new KeyedMap<int, int, int, int, Row>(r => r.A, r => r.B, r => r.C, r => r.D), rows);
+        var map5 = FilledCache.Of(new KeyedMap<int, int, int, int, int, Row>(r => r.A, r => r.B, r => r.C, r => r.D, r => r.E), rows);
 
         Assert.Equal(Flatten(want4), Flatten(map4.Map));
         Assert.Equal(Flatten(want5), Flatten(map5.Map));
