@@ -18,7 +18,8 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     /// --tutorial-ended) unless <paramref name="tutorialEnded"/> is false, and with the story quests that open
     /// features cleared (--feature-gates-cleared) unless <paramref name="featureGatesCleared"/> is false.
     /// The screen is the layout canvas's 1334 × 750 unless <paramref name="screenSize"/> gives another. The game's random
-    /// source is seeded by the clock, as the client's is, unless <paramref name="randomSeed"/> gives its seed.
+    /// source is seeded by the clock, as the client's is, unless <paramref name="randomSeed"/> gives its seed. The stand-in's
+    /// clock stands at noon in Japan on the day the boot starts (<see cref="MiddayClock"/>).
     /// </summary>
     public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string,
         string>? environment = null,
@@ -30,7 +31,7 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
             ?? (key == SharedBootParts.SandboxStoreKeyVariable ? SharedBootParts.SandboxStoreKey : null));
         SharedContentCache.Shared.Fill(dataFolder);
         // As the client does: the game starts while the stand-in still starts, and takes it over on its main thread.
-        var opening = ServerConnection.StartAsync(settings, dataFolder);
+        var opening = ServerConnection.StartAsync(settings, dataFolder, new MiddayClock(TimeProvider.System.GetUtcNow()));
         HeadlessHost? started = null;
         var options = GameBoot.Options(settings, opening, () => started!.Services);
         options.Sound = new SoundServices

@@ -35,7 +35,7 @@ public sealed class SortieTests
     public async Task A_deck_a_support_player_and_an_item_chosen_on_the_sortie_enter_the_quest_scene_as_that_party()
     {
         await using var game = await AtTopAsync();
-        int helper = game.StandIn.Players.Accounts.Register("helper-install", 1, TimeProvider.System.GetUtcNow());
+        int helper = game.StandIn.Players.Accounts.Register("helper-install", 1, game.StandIn.Options.Clock.GetUtcNow());
         int lent = game.StandIn.Players.Decks.FindFriendUnitId(helper)!.Value;
         var sortie = OpenSortie(game);
         var view = sortie.QuestView!;

@@ -20,9 +20,11 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
 
     /// <summary>
     /// "StandIn.Encrypt" false gives plain bodies (and the client's development roots); enciphered otherwise.
-    /// "StandIn.MasterVersion" publishes the master data under another version.
+    /// "StandIn.MasterVersion" publishes the master data under another version. The server's clock is
+    /// <paramref name="clock"/>, the system's unless given.
     /// </summary>
-    public static async Task<EmbeddedStandIn> StartAsync(string clientDataFolder, ISettings settings, CancellationToken cancel = default)
+    public static async Task<EmbeddedStandIn> StartAsync(string clientDataFolder, ISettings settings, TimeProvider? clock = null,
+        CancellationToken cancel = default)
     {
         var encrypt = true;
         if (settings.Get(StandInSettingKeys.Encrypt) is { } text && !bool.TryParse(text, out encrypt))
@@ -68,6 +70,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             NewPlayerReturning = returning,
             NewPlayerCrystals = crystals,
             LoginBonuses = bonuses,
+            Clock = clock ?? TimeProvider.System,
             Log = LogOfStarter(),
         };
         var server = await StandInServer.StartAsync(options, cancel);
@@ -77,7 +80,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
                 $"one was started with the {server.Players.SalvagedRows} rows it still read.");
         }
         // a player alone on the desktop still finds support players before a quest
-        server.Players.Accounts.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
+        server.Players.Accounts.EnsureSampleAgents(options.Clock.GetUtcNow());
         Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");
         return new EmbeddedStandIn(server);
     }

@@ -37,7 +37,7 @@ public sealed class ServerConnection : IAsyncDisposable
     /// <summary>Opens the server and points the roots and keys at it, on the caller's thread.</summary>
     public static async Task<ServerConnection> OpenAsync(ISettings settings, string clientDataFolder, CancellationToken cancel = default)
     {
-        var connection = await StartAsync(settings, clientDataFolder, cancel);
+        var connection = await StartAsync(settings, clientDataFolder, cancel: cancel);
         connection.Apply();
         return connection;
     }
@@ -46,14 +46,16 @@ public sealed class ServerConnection : IAsyncDisposable
     /// Finds the deployment or starts the stand-in and leaves the process-wide roots and keys alone,
     /// so it may run beside the window: the main thread calls <see cref="Apply"/> when it takes the connection.
     /// </summary>
-    public static async Task<ServerConnection> StartAsync(ISettings settings, string clientDataFolder, CancellationToken cancel = default)
+    /// <remarks><paramref name="standInClock"/> is the embedded stand-in's clock, the system's unless given.</remarks>
+    public static async Task<ServerConnection> StartAsync(ISettings settings, string clientDataFolder, TimeProvider? standInClock = null,
+        CancellationToken cancel = default)
     {
         if (ClientSettings.ServerRoot(settings) is { } root)
         {
             Log.Info($"Playing against the game server at {root}");
             return new ServerConnection(null, ServerEnvironment.DeploymentSettings(settings, root), plain: false);
         }
-        var standIn = await EmbeddedStandIn.StartAsync(clientDataFolder, settings, cancel);
+        var standIn = await EmbeddedStandIn.StartAsync(clientDataFolder, settings, standInClock, cancel);
         try
         {
             return new ServerConnection(standIn, ServerEnvironment.StandInSettings(standIn.Server, settings), !standIn.Server.Options.Encrypt);
