@@ -64,6 +64,9 @@ public static class LongPlayScript
                 click "次へ" 30
                 dismiss "OK" 3
                 click "ホームへ" 60
+                wait Default/UIArea/MainQuestQuestSelectPageUI/QuestList 60
+                frames 30
+                drag Default/UIArea/MainQuestQuestSelectPageUI/QuestList 0 -3000 # the list opens on the newest quest, below "02"
                 wait "02" 60
                 frames 30
                 memory {AfterBattle(i)}
