@@ -1,12 +1,14 @@
 using System.Runtime;
 using Zarne.Engine;
+using Zarne.Engine.Platform;
 
 namespace Zarne.Master;
 
 /// <summary>
 /// Holds off garbage collection while the splits are read. Nearly every object a load makes lives
 /// as long as the tables, so each collection during it would only copy them to an older
-/// generation. The region is only ever a hint:
+/// generation. Meanwhile the heap is asked to take 2 MiB pages, so the tables' memory comes in a handful of
+/// faults instead of thousands. The region is only ever a hint:
 /// when it cannot start, or ends early because the load allocates more than foreseen, the load
 /// goes on with ordinary collections.
 /// </summary>
@@ -19,8 +21,13 @@ internal readonly struct MasterLoadGcRegion : IDisposable
     private const long MaxBudget = 256L << 20;
 
     private readonly bool _started;
+    private readonly HugePageAdvice _hugePages;
 
-    private MasterLoadGcRegion(bool started) => _started = started;
+    private MasterLoadGcRegion(bool started, HugePageAdvice hugePages)
+    {
+        _started = started;
+        _hugePages = hugePages;
+    }
 
     /// <summary>Starts the region for files of <paramref name="fileBytes"/> bytes in all.</summary>
     public static MasterLoadGcRegion Enter(long fileBytes)
@@ -31,7 +38,9 @@ internal readonly struct MasterLoadGcRegion : IDisposable
         try
         {
             // Never forces a full blocking collection to make room: then the load simply goes without.
-            return new MasterLoadGcRegion(GC.TryStartNoGCRegion(budget, disallowFullBlockingGC: true));
+            var started = GC.TryStartNoGCRegion(budget, disallowFullBlockingGC: true);
+            // After the region's own collection, which may have handed memory back and with it the hint.
+            return new MasterLoadGcRegion(started, HugePageHeap.Advise());
         }
         catch (InvalidOperationException)
         {
@@ -51,6 +60,7 @@ internal readonly struct MasterLoadGcRegion : IDisposable
 
     public void Dispose()
     {
+        _hugePages.Dispose();
         if (!_started || GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return;
         try
         {
