@@ -8,11 +8,9 @@ namespace Zarne.Engine.Platform;
 /// </summary>
 public sealed class AddressMappings
 {
-    private readonly List<(ulong Start, ulong End, AddressMappingKind Kind)> _mappings = [];
+    private readonly List<(ulong Start, ulong End, AddressMappingKind Kind)> _mappings;
 
-    private AddressMappings()
-    {
-    }
+    private AddressMappings(List<(ulong Start, ulong End, AddressMappingKind Kind)> mappings) => _mappings = mappings;
 
     /// <summary>The mappings in address order.</summary>
     public IReadOnlyList<(ulong Start, ulong End, AddressMappingKind Kind)> Mappings => _mappings;
@@ -20,15 +18,15 @@ public sealed class AddressMappings
     /// <summary>Reads a listing; a line it cannot read is passed over, and the gap it leaves joins no run.</summary>
     public static AddressMappings Parse(ReadOnlySpan<byte> listing)
     {
-        var mappings = new AddressMappings();
+        var mappings = new List<(ulong Start, ulong End, AddressMappingKind Kind)>();
         while (!listing.IsEmpty)
         {
             var newline = listing.IndexOf((byte)'\n');
             var line = newline < 0 ? listing : listing[..newline];
             listing = newline < 0 ? default : listing[(newline + 1)..];
-            if (Read(line) is { } mapping) mappings._mappings.Add(mapping);
+            if (Read(line) is { } mapping) mappings.Add(mapping);
         }
-        return mappings;
+        return new AddressMappings(mappings);
     }
 
     // address perms offset dev inode [path]
