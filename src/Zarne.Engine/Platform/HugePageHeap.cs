@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Zarne.Engine.Platform;
@@ -90,35 +89,16 @@ public static partial class HugePageHeap
         }
     }
 
+    // Read once a process: the bytes of a few hundred lines.
     private static AddressMappings? ReadListing()
     {
-        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try
         {
-            using var file = new FileStream(Listing, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
-            var length = 0;
-            while (true)
-            {
-                if (length == buffer.Length)
-                {
-                    var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
-                    buffer.AsSpan(0, length).CopyTo(larger);
-                    ArrayPool<byte>.Shared.Return(buffer);
-                    buffer = larger;
-                }
-                var got = file.Read(buffer, length, buffer.Length - length);
-                if (got == 0) break;
-                length += got;
-            }
-            return AddressMappings.Parse(buffer.AsSpan(0, length));
+            return AddressMappings.Parse(File.ReadAllBytes(Listing));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
