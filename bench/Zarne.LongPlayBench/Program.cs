@@ -11,6 +11,9 @@ using Zarne.StartupBench;
 // a host's growth passes its goal (1 when a play fails).
 if (args.Length == 3 && args[0] == "--play-headless") return await HeadlessPlay.RunAsync(args[1], args[2]);
 
+// Battle by battle, the memory after the last battle against the second's, in per cent.
+const double GrowthGoal = 10;
+
 int battles = args.Length > 0 && int.TryParse(args[0], out var n) && n >= 2 ? n : 20;
 var host = args.SkipWhile(a => a != "--host").Skip(1).FirstOrDefault() ?? "both";
 var root = StartupRun.FindRepository();
@@ -74,9 +77,6 @@ foreach (var (name, command, folder) in hosts)
 Console.WriteLine($"load {loadBefore}–{BenchGoals.Load()}");
 if (exit == 0) exit = goals.ExitCode();
 return exit;
-
-// Battle by battle, the memory after the last battle against the second's, in per cent.
-const double GrowthGoal = 10;
 
 static string Mib(long bytes) => (bytes / (1024.0 * 1024)).ToString("N1", CultureInfo.InvariantCulture);
 

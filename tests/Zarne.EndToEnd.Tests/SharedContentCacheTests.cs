@@ -24,7 +24,7 @@ public sealed class SharedContentCacheTests : IDisposable
 
     private static Dictionary<string, byte> PacksOf(string device) =>
         Directory.EnumerateFiles(Path.Combine(device, EmbeddedStandIn.FolderName, EmbeddedStandIn.ContentCacheFolderName))
-            .ToDictionary(Path.GetFileName!, p => File.ReadAllBytes(p)[0]);
+            .ToDictionary(p => Path.GetFileName(p), p => File.ReadAllBytes(p)[0]);
 
     private string Kept(string build) => Path.Combine(_root, "kept", build);
 

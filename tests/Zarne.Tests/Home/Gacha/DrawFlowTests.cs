@@ -359,7 +359,7 @@ public sealed class DrawFlowTests : IDisposable
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         var offer = popups.Shared.FillDeficit;
-        Assert.True(popups.Stack.Contains(offer));
+        Assert.Contains(offer, popups.Stack);
         Assert.Equal(1, popups.StackCount.Value);
         // 150 gold short: two crystals.
         Assert.Equal(("5", "3"), (offer.txtBeforeCount.Value, offer.txtAfterCount.Value));

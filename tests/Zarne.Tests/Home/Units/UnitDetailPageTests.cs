@@ -132,7 +132,8 @@ public sealed class UnitDetailPageTests : IDisposable
             _bed.Bed.Go(new MarkedPageRequest(PageType.UnitDetail, 2));
             _bed.Bed.Host.RunUntil(() => dialogs.Stack.Count == 1, 120, "the error dialog");
             var refusal = Assert.IsType<PageRequestRefusedException>(Assert.Single(refused));
-            Assert.False(refusal is UnknownContentValueException, "a record of another page is no content fault");
+            // The way back to the title, shown once.
+            Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), Assert.Single(dialogs.Stack).Message);
             Assert.Contains(nameof(UnitDetailRequest), refusal.Message, StringComparison.Ordinal);
             Assert.Null(_page.View);
         }

@@ -125,7 +125,7 @@ public sealed class QuestResourceManagerTests : IDisposable
     {
         var run = Recorder.Of(MissingForms[form](_service, _f.Owner()));
         Assert.Contains((Zarne.Engine.LogLevel.Error, missing + "が存在しません."), _log.Lines);
-        Assert.Empty(_f.Server.Requests.Where(r => r.Contains("?hash=", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_f.Server.Requests, r => r.Contains("?hash=", StringComparison.Ordinal));
 
         _f.Until(() => _f.Dialogs.Stack.Count == 1, 60, "the missing path's dialog");
         Assert.Equal(WordManager.GetWordFormat("error_show_error_code", ((int)ErrorCode.AssetBundleNotFound).ToString()), _f.Dialogs.Top.Message);

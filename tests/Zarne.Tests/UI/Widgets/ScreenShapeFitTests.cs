@@ -243,7 +243,7 @@ public sealed class ScreenShapeFitTests
 
     private static RectTransform EventLoginBonusBackground(UiTestBed bed) =>
         Zarne.Home.LoginBonus.EventLoginBonusView.Build(bed.Canvas.DefaultCanvasUIArea, "EventLoginBonusUI", Zarne.TestSupport.TestScene.Shell())
-            .imgBackground.RectTransform;
+            .imgBackground!.RectTransform!;
 
     private static RectTransform StoryBackground(UiTestBed bed)
     {

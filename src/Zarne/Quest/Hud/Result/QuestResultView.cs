@@ -86,8 +86,9 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 70, 400, 260, ResultParts.Window);
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
-            bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, WordManager.GetWord("result_caption_bond"), ResultParts.BondColor);
-            BondLook(bonds[i]);
+            var bond = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, WordManager.GetWord("result_caption_bond"), ResultParts.BondColor);
+            BondLook(bond);
+            bonds[i] = bond;
             // The units stand on top of their slot's window.
             for (int k = 0; k < 2; k++)
             {
