@@ -200,7 +200,7 @@ public sealed class LayoutCheckTests
             Popup(p, "Titled", new Vector2(330, 150), "提供割合");
             Popup(p, "Untitled", new Vector2(330, -150), "設定").txtTitle!.GameObject.SetActive(false);
         }, [(LayoutFaultKind.EmptyTitle, "TitleBar", null)]),
-        new Fixture("a caption against its icon and its plate's right edge, one against the left edge, one against its icon; one with room, a faint text button", p =>
+        new Fixture("captions against their plate's right edge, its left edge and their icon; one with room, a faint text button", p =>
         {
             StyleButton(p, "Cramped", new Vector2(-300, 150), 96, 3, 0, "ブラック");
             var left = Button(p, "LeftHugging", new Vector2(-300, -50), new Vector2(100, 48), "グリーン").Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!;
@@ -213,7 +213,8 @@ public sealed class LayoutCheckTests
             hugging.RectTransform.OffsetMin = new Vector2(33, 0);
             var faint = Button(p, "Faint", new Vector2(200, -50), new Vector2(96, 40), "イエロー");
             faint.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
-        }, [(LayoutFaultKind.Crowded, "Text", "Cramped"), (LayoutFaultKind.Crowded, "Text", "LeftHugging"), (LayoutFaultKind.Crowded, "Text", "StyleIcon")]),
+        }, [(LayoutFaultKind.Crowded, "Text", "Cramped"), (LayoutFaultKind.Crowded, "Text", "LeftHugging"),
+            (LayoutFaultKind.Crowded, "Text", "StyleIcon")]),
     ];
 
     [Theory]
