@@ -29,4 +29,29 @@ public sealed partial class ArtPainter
             FigureComposer.Draw(c, m, x, c.Height - 2, c.Height * 0.97f / top);
         }
     }
+
+    /// <summary>
+    /// The tutorial lottery's unit picture: its first featured unit standing full height over a glow of its colours,
+    /// its name (the picture's title) on a plate across the feet; the rest is clear, so the page's backdrop shows round it.
+    /// </summary>
+    private void TutorialUnit(Canvas c, int gachaId, string title)
+    {
+        var units = source.Server.Gachas.FirstOrDefault(g => g.GachaId == gachaId)?.Features ?? [];
+        float w = c.Width, h = c.Height;
+        var tone = units.Count > 0 ? Outfit(units[0]) : Paint.Hex("#405070");
+        c.Ellipse(w / 2f, h * 0.5f, w * 0.46f, h * 0.46f, Paint.Alpha(Paint.Lighter(tone, 0.5f), 0.2f));
+        for (var r = 0; r < 7; r++)
+        {
+            var a = MathF.PI * (0.1f + 0.8f * r / 6f);
+            c.Line(w / 2f, h * 0.55f, w / 2f + MathF.Cos(a) * w * 0.5f, h * 0.55f - MathF.Sin(a) * h * 0.5f, w * 0.02f, Paint.Alpha(Color.White, 0.16f));
+        }
+        if (units.Count > 0 && figures.Standing(units[0]) is { } m)
+        {
+            var (_, top, _) = FigureComposer.Frame(m);
+            FigureComposer.Draw(c, m, w / 2f, h * 0.97f, h * 0.9f / top);
+        }
+        var plate = h * 0.13f;
+        c.RoundRect(w * 0.06f, h - plate - h * 0.02f, w * 0.88f, plate, plate * 0.3f, Paint.Alpha(Paint.Darker(tone, 0.5f), 0.85f));
+        text.DrawCentered(c, title, w / 2f, h - h * 0.02f - plate / 2f, (int)(plate * 0.55f), Color.White, w * 0.8f, Paint.Alpha(Color.Black, 0.8f), 2);
+    }
 }

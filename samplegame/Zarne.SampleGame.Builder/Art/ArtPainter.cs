@@ -76,6 +76,9 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
             case "TextureGachaStepupUnitImage":
                 StepupUnit(c, id);
                 break;
+            case "TextureTutorialGachaUnitImage":
+                TutorialUnit(c, id, title ?? "");
+                break;
             case "TextureGachaCharaName":
                 NamePlate(c, id);
                 break;

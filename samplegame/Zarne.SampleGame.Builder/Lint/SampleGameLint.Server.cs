@@ -97,5 +97,6 @@ public static partial class SampleGameLint
         }
         CheckStatWords(c, words);
         CheckLatinWords(c, words);
+        CheckLatinDifficulties(c);
     }
 }

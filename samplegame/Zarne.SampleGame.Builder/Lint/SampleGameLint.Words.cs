@@ -1,3 +1,5 @@
+using Zarne.Master;
+
 namespace Zarne.SampleGame.Builder.Lint;
 
 public static partial class SampleGameLint
@@ -15,7 +17,7 @@ public static partial class SampleGameLint
     public static readonly IReadOnlySet<string> LatinLabels = new HashSet<string>(StringComparer.Ordinal)
     {
         "OK", "ON", "OFF", "AUTO", "AUTO ON", "SKIP", "LOG", "NEW", "NEXT", "MAX", "HP", "SP", "ST", "Lv", "pt", "CV", "TIPS", "STEP", "COMPLETE",
-        "CLEAR", "RECIPE", "STORY", "MAIN", "SUB", "RARE", "BOSS", "ZARNE",
+        "CLEAR", "RECIPE", "STORY", "MAIN", "SUB", "RARE", "BOSS", "NORMAL", "HARD", "ZARNE",
     };
 
     /// <summary>A word written only in Latin letters is one of the labels; anything else is written in Japanese.</summary>
@@ -23,8 +25,27 @@ public static partial class SampleGameLint
     {
         foreach (var (key, text) in words)
         {
-            if (text.Length == 0 || !text.All(ch => ch is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or ' ') || LatinLabels.Contains(text)) continue;
-            c.Fail($"The word {key} reads {text}: only the labels of samplegame/README.md stay in Latin letters, the rest is written in Japanese");
+            if (LatinButNoLabel(text)) c.Fail($"The word {key} reads {text}: {LabelsOnly}");
+        }
+    }
+
+    private const string LabelsOnly = "only the labels of samplegame/README.md stay in Latin letters, the rest is written in Japanese";
+
+    private static bool LatinButNoLabel(string text) =>
+        text.Length > 0 && text.All(ch => ch is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or ' ') && !LatinLabels.Contains(text);
+
+    /// <summary>The quest rows print their master row's difficulty as it is written: it is a label as the words are.</summary>
+    private static void CheckLatinDifficulties(LintContext c)
+    {
+        var written = c.Rows<MainquestMission>(MainquestMission.Table).Select(r => ("MainquestMission", r.quest_id, r.difficulty))
+            .Concat(c.Rows<SubquestMission>(SubquestMission.Table).Select(r => ("SubquestMission", r.quest_id, r.difficulty)))
+            .Concat(c.Rows<CharacterquestMission>(CharacterquestMission.Table).Select(r => ("CharacterquestMission", r.quest_id, r.difficulty)))
+            .Concat(c.Rows<EventDailyMission>(EventDailyMission.Table).Select(r => ("EventDailyMission", r.quest_id, r.difficulty)))
+            .Concat(c.Rows<EventMiniMission>(EventMiniMission.Table).Select(r => ("EventMiniMission", r.quest_id, r.difficulty)))
+            .Concat(c.Rows<EventMapQuest>(EventMapQuest.Table).Select(r => ("EventMapQuest", r.quest_id, r.difficulty)));
+        foreach (var (table, quest, difficulty) in written)
+        {
+            if (LatinButNoLabel(difficulty)) c.Fail($"{table} of quest {quest}: the difficulty reads {difficulty}: {LabelsOnly}");
         }
     }
 

@@ -17,10 +17,14 @@ public sealed partial class TextLayouter
         else AddLine(_count, _count); // text ends with a line break: an empty last line
     }
 
+    // A second line of no more characters than this, under a longer first, is a tail left alone.
+    private const int ShortTail = 3;
+
     /// <summary>Wraps the characters [start, end), where end is a line break or the end of the text.</summary>
     private void WrapSegment(int start, int end, float width)
     {
         int stop = end < _count ? end + 1 : end; // the line break belongs to the line it ends
+        width = Balanced(start, end, width);
         int lineStart = start;
         while (true)
         {
@@ -29,6 +33,35 @@ public sealed partial class TextLayouter
             AddLine(lineStart, breakAt);
             lineStart = breakAt;
         }
+    }
+
+    /// <summary>
+    /// The width to wrap [start, end) at: the box's, unless it wraps into two lines whose second is a short tail
+    /// ("本部のロ" over "ビー。"); then the narrowest that still gives two lines, so both lines come out near even.
+    /// </summary>
+    private float Balanced(int start, int end, float width)
+    {
+        if (float.IsPositiveInfinity(width)) return width;
+        int first = FindBreak(start, end, width);
+        if (first < 0 || FindBreak(first, end, width) >= 0) return width;
+        int tail = Visible(first, end);
+        if (tail > ShortTail || Visible(start, first) <= tail) return width;
+        float lo = WidthOf(start, end) / 2, hi = width;
+        for (int i = 0; i < 12 && hi - lo > 0.5f; i++)
+        {
+            float mid = (lo + hi) / 2;
+            int at = FindBreak(start, end, mid);
+            if (at > start && FindBreak(at, end, mid) < 0) hi = mid; else lo = mid;
+        }
+        return hi;
+    }
+
+    private int Visible(int from, int to)
+    {
+        int n = 0;
+        for (int i = from; i < to; i++)
+            if (!LineBreakRules.IsSpace(_chars[i].Char) && !char.IsLowSurrogate(_chars[i].Char)) n++;
+        return n;
     }
 
     /// <summary>Where the line starting at lineStart must break to fit width, or -1 when the rest fits.</summary>

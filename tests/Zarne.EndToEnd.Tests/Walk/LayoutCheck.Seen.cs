@@ -48,6 +48,7 @@ public sealed partial class LayoutCheck
             if (!shadows.Cast.Contains(text) && LowContrast(text, at, glyphs, shadows.Under.GetValueOrDefault(text)) is { } contrast)
                 faults.Add(contrast);
             if (LoneCharacters(text) is { } lone) faults.Add(lone);
+            if (Crowded(text, glyphs) is { } crowded) faults.Add(crowded);
         }
         faults.AddRange(TextsTwice(shown, shadows.Cast));
         faults.AddRange(StarsOverPictures(shown));

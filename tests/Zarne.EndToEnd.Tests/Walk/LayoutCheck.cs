@@ -53,7 +53,8 @@ public sealed partial class LayoutCheck
         var faults = new List<LayoutFault>();
         var elements = new List<Element>();
         var texts = new List<EngineText>();
-        foreach (var root in _context.Scenes.ActiveScene.Roots.Concat(_context.Scenes.Persistent.Roots)) Collect(root, elements, texts, faults);
+        var popups = new List<PopupBase>();
+        foreach (var root in _context.Scenes.ActiveScene.Roots.Concat(_context.Scenes.Persistent.Roots)) Collect(root, elements, texts, popups, faults);
         // An element over the whole screen (a menu's tap-outside-to-close cover) covers on purpose.
         var open = elements.Where(e => e.Open && !Covers(e.Shown)).ToList();
         for (int i = 0; i < open.Count; i++)
@@ -67,10 +68,11 @@ public sealed partial class LayoutCheck
             faults.AddRange(Covered(text, open));
         }
         faults.AddRange(Seen(texts, faults));
+        faults.AddRange(EmptyTitles(popups));
         return faults;
     }
 
-    private void Collect(Transform t, List<Element> elements, List<EngineText> texts, List<LayoutFault> faults)
+    private void Collect(Transform t, List<Element> elements, List<EngineText> texts, List<PopupBase> popups, List<LayoutFault> faults)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -79,7 +81,8 @@ public sealed partial class LayoutCheck
             if (TakesTaps(go) && Measure(rt, faults) is { } element) elements.Add(element);
             if (go.GetComponent<EngineText>() is { IsActiveAndEnabled: true } text && !string.IsNullOrWhiteSpace(text.Value)) texts.Add(text);
         }
-        foreach (var child in t.Children) Collect(child, elements, texts, faults);
+        if (go.GetComponent<PopupBase>() is { } popup) popups.Add(popup);
+        foreach (var child in t.Children) Collect(child, elements, texts, popups, faults);
     }
 
     private static bool TakesTaps(GameObject go)

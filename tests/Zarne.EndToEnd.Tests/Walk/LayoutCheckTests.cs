@@ -194,6 +194,27 @@ public sealed class LayoutCheckTests
             Button(p, "Received", new Vector2(0, 0), new Vector2(200, 90), "受け取り\n済");
             Label(p, "Note", new Vector2(300, 0), new Vector2(110, 90), "プロフィール");
         }, [(LayoutFaultKind.LoneCharacters, "Text", null)]),
+        new Fixture("a popup whose title bar is bare; one titled, one whose title is hidden on purpose", p =>
+        {
+            Popup(p, "Bare", new Vector2(-330, 0), "");
+            Popup(p, "Titled", new Vector2(330, 150), "提供割合");
+            Popup(p, "Untitled", new Vector2(330, -150), "設定").txtTitle!.GameObject.SetActive(false);
+        }, [(LayoutFaultKind.EmptyTitle, "TitleBar", null)]),
+        new Fixture("captions against their plate's right edge, its left edge and their icon; one with room, a faint text button", p =>
+        {
+            StyleButton(p, "Cramped", new Vector2(-300, 150), 96, 3, 0, "ブラック");
+            var left = Button(p, "LeftHugging", new Vector2(-300, -50), new Vector2(100, 48), "グリーン").Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!;
+            left.FontSize = 20;
+            left.Alignment = TextAnchor.MiddleLeft;
+            StyleButton(p, "Roomy", new Vector2(200, 150), 120, 6, 6, "ブラック");
+            StyleButton(p, "IconHugging", new Vector2(-300, -200), 160, 6, 6, "パープル");
+            var hugging = p.Find("IconHugging")!.Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!;
+            hugging.Alignment = TextAnchor.MiddleLeft;
+            hugging.RectTransform.OffsetMin = new Vector2(33, 0);
+            var faint = Button(p, "Faint", new Vector2(200, -50), new Vector2(96, 40), "イエロー");
+            faint.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
+        }, [(LayoutFaultKind.Crowded, "Text", "Cramped"), (LayoutFaultKind.Crowded, "Text", "LeftHugging"),
+            (LayoutFaultKind.Crowded, "Text", "StyleIcon")]),
     ];
 
     [Theory]
@@ -223,6 +244,29 @@ public sealed class LayoutCheckTests
         label.Value = caption;
         label.RaycastTarget = false;
         return go.Transform;
+    }
+
+    // A filter's option as a list lays it out: the style icon at the inset, the caption in the room beside it.
+    private static void StyleButton(Transform parent, string name, Vector2 at, float width, float inset, float right, string caption)
+    {
+        var button = Button(parent, name, at, new Vector2(width, 48), caption);
+        var icon = Picture(button, "StyleIcon", Vector2.Zero, new Vector2(26, 26), Disc(Color.Black)).GameObject.RectTransform!;
+        icon.AnchorMin = icon.AnchorMax = icon.Pivot = new Vector2(0, 0.5f);
+        icon.AnchoredPosition = new Vector2(inset, 0);
+        var label = button.Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!;
+        label.FontSize = 16;
+        label.RectTransform.OffsetMin = new Vector2(inset + 27, 0);
+        label.RectTransform.OffsetMax = new Vector2(-right, 0);
+    }
+
+    private static ShownPopup Popup(Transform parent, string name, Vector2 at, string title)
+    {
+        var window = ViewFactory.Box(parent, name, new Vector2(500, 260), at, Grey);
+        var bar = ViewFactory.Box(window.Transform, "TitleBar", new Vector2(500, 56), new Vector2(0, 102), new Color(0.2f, 0.24f, 0.34f, 1f), raycast: false);
+        var popup = window.AddComponent<ShownPopup>();
+        popup.txtTitle = ViewFactory.Label(bar.Transform, "Title", 26, Color.White);
+        popup.txtTitle.Value = title;
+        return popup;
     }
 
     private static Transform Picture(Transform parent, string name, Vector2 at, Vector2 size, Func<EngineContext, Texture> texture, float border = 0)

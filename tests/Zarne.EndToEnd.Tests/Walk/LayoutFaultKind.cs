@@ -26,4 +26,8 @@ public enum LayoutFaultKind
     DrawnTwice,
     /// <summary>A text in something that takes taps wraps to leave one or two characters alone on a line.</summary>
     LoneCharacters,
+    /// <summary>A caption of something that takes taps runs against its plate's edge or a picture beside it in the same button.</summary>
+    Crowded,
+    /// <summary>A popup's title bar is drawn with no title in it.</summary>
+    EmptyTitle,
 }

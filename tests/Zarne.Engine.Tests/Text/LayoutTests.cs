@@ -31,6 +31,25 @@ public sealed class LayoutTests(ShippedFontFixture fx) : IClassFixture<ShippedFo
         Assert.Equal(4, layout.LineCount);
     }
 
+    public static TheoryData<string, float, string[]> TwoLineWraps => new()
+    {
+        // a tail of three or fewer characters under a long line: both lines come out near even
+        { "エージェントたちが集う本部のロビー。", 15.5f, ["エージェントたちが", "集う本部のロビー。"] },
+        { "「事件の始まり」を読むと開放されます", 16.5f, ["「事件の始まり」を", "読むと開放されます"] },
+        { "あいうえおかきくけこさ", 10.5f, ["あいうえおか", "きくけこさ"] },
+        // a second line of four is no tail: the first keeps what fits
+        { "あいうえおかきくけこさしすせ", 10.5f, ["あいうえおかきくけこ", "さしすせ"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TwoLineWraps))]
+    public void A_two_line_wrap_leaves_no_short_tail_alone_on_its_second_line(string text, float ems, string[] expected)
+    {
+        var layout = Layout(text, ems * Em);
+        Assert.Equal(expected, TextAsserts.LineTexts(layout, text));
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= ems * Em));
+    }
+
     [Fact]
     public void MixedTextBreaksBeforeJapaneseButNotInsideLatinWords()
     {

@@ -45,6 +45,7 @@ public sealed partial class AdvSettingsPopup : PopupBase
     {
         if (built) return;
         built = true;
+        SetTitle(WordManager.GetWord("option_title_settings"));
         var settings = AdvServices.UserSettings();
         bgmSlider = VolumeRow("settings_name_bgm_volume", settings.VolumeBGM, settings);
         seSlider = VolumeRow("settings_name_se_volume", settings.VolumeSE, settings);

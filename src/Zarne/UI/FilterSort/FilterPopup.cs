@@ -67,8 +67,10 @@ public sealed class FilterPopup : PopupBase
         label.RectTransform.SizeDelta = new Vector2(900, 36);
         label.RectTransform.AnchoredPosition = new Vector2(0, -row * RowHeight);
         label.Value = WordManager.GetWord(filter.Title);
+        // A row of style icons takes wider buttons: the icon leads each caption and both keep clear of each other and the edge.
+        var width = filter.Pairs.Any(p => p.ImageType == FilterImageType.Style) ? StyleButtonWidth : ButtonWidth;
         // The all button leads the row: a tap empties the filter, so every row passes it.
-        var all = OptionBox(filter, "All", 0, row, WordManager.GetWord("filter_sort_all"));
+        var all = OptionBox(filter, "All", 0, row, WordManager.GetWord("filter_sort_all"), width);
         allButtons.Add((filter, all));
         all.OnClickAsObservable().Subscribe(_ =>
         {
@@ -78,7 +80,7 @@ public sealed class FilterPopup : PopupBase
         for (int i = 0; i < filter.Pairs.Count; i++)
         {
             var pair = filter.Pairs[i];
-            var button = OptionBox(filter, pair.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), i + 1, row, pair.Name);
+            var button = OptionBox(filter, pair.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), i + 1, row, pair.Name, width);
             if (pair.ImageType == FilterImageType.Style) AddStyleIcon(button.Transform, pair.Id);
             options.Add((filter, pair.Id, button));
             button.OnClickAsObservable().Subscribe(_ =>
@@ -90,18 +92,20 @@ public sealed class FilterPopup : PopupBase
         UpdateView();
     }
 
-    private ButtonEx OptionBox(FilterContentModel filter, string name, int column, int row, string label)
+    private const float ButtonWidth = 96, StyleButtonWidth = 120, ButtonGap = 4;
+
+    private ButtonEx OptionBox(FilterContentModel filter, string name, int column, int row, string label, float width)
     {
-        // Nine buttons to a line fit the window; longer filters wrap under their title.
-        var go = ViewFactory.Box(body, filter.ContentName + name, new Vector2(96, 48), Vector2.Zero, OffColor);
+        // Nine plain buttons, or seven of style icons, to a line fit the window.
+        var go = ViewFactory.Box(body, filter.ContentName + name, new Vector2(width, 48), Vector2.Zero, OffColor);
         var rt = go.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
-        rt.AnchoredPosition = new Vector2(column * 100, -row * RowHeight - 42);
+        rt.AnchoredPosition = new Vector2(column * (width + ButtonGap), -row * RowHeight - 42);
         ViewFactory.Label(go.Transform, "Text", 18, Color.White).Value = label;
         return go.AddComponent<ButtonEx>();
     }
 
-    private const float StyleIconSize = 26;
+    private const float StyleIconSize = 26, StyleIconInset = 6;
 
     // The icon leads the button and the caption takes the room beside it, so no character hides under the icon.
     private static void AddStyleIcon(Transform button, int style)
@@ -110,12 +114,13 @@ public sealed class FilterPopup : PopupBase
         var rt = icon.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
         rt.SizeDelta = new Vector2(StyleIconSize, StyleIconSize);
-        rt.AnchoredPosition = new Vector2(3, 0);
+        rt.AnchoredPosition = new Vector2(StyleIconInset, 0);
         icon.AddComponent<Image>();
         icon.AddComponent<StyleIconImage>().style.Value = style;
         if (button.Find("Text")?.GetComponent<Zarne.Engine.UI.Text>() is { } label)
         {
-            label.RectTransform.OffsetMin = new Vector2(StyleIconSize + 4, 0);
+            label.RectTransform.OffsetMin = new Vector2(StyleIconInset + StyleIconSize + 4, 0);
+            label.RectTransform.OffsetMax = new Vector2(-StyleIconInset, 0);
             label.FontSize = 16;
         }
     }

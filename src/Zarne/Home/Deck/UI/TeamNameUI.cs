@@ -27,7 +27,8 @@ public sealed class TeamNameUI : MonoBehaviour
         var ui = go.AddComponent<TeamNameUI>();
         ui.txtGroupName = IconLayout.Label(go.Transform, "GroupName", 26, new Vector2(140, 50), new Vector2(-200, 0));
         ui.txtTeamName = IconLayout.Label(go.Transform, "TeamName", 26, new Vector2(280, 50), new Vector2(10, 0), Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        ui.btnEdit = DetailLayout.Button(go.Transform, "EditButton", new Vector2(100, 44), new Vector2(220, 0), new Color(0.22f, 0.36f, 0.58f, 1f),
+        // wide enough that its caption keeps clear of its edges
+        ui.btnEdit = DetailLayout.Button(go.Transform, "EditButton", new Vector2(120, 44), new Vector2(212, 0), new Color(0.22f, 0.36f, 0.58f, 1f),
             WordManager.GetWord("deck_btn_rename"), out _);
         return ui;
     }

@@ -46,6 +46,8 @@ public sealed class GachaRatePopup : PopupBase
         disposables?.Dispose();
         disposables = new CompositeDisposable();
         gachaModel = gacha;
+        // the popup bears the name of the button that opens it
+        SetTitle(WordManager.GetWord("gacha_btn_rate"));
         switch (rateModel.GachaType)
         {
             case GachaType.StepUp:

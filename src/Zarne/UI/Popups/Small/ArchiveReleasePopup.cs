@@ -28,6 +28,7 @@ public sealed class ArchiveReleasePopup : PopupBase
 
     public void SetData(string scenarioTitle, string itemName, int itemId, int useValue, int possessionValue)
     {
+        SetTitle(WordManager.GetWord("item_type_12"));
         itemImage.itemID.Value = itemId;
         txtMessage.Value = WordManager.GetWordFormat("scenario_msg_confirm_item_release", itemName, scenarioTitle);
         txtBeforeItemValue.Value = possessionValue.ToString(CultureInfo.InvariantCulture);

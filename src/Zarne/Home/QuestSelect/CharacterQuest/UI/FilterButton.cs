@@ -46,7 +46,7 @@ public sealed class FilterButton : MonoBehaviour
         b.btn = go.AddComponent<ButtonEx>();
         var caption = ViewFactory.Label(go.Transform, "Caption", 16, new Color(0.75f, 0.8f, 0.9f, 1f), Zarne.Engine.Text.TextAnchor.UpperLeft);
         caption.Value = WordManager.GetWord("title_filter");
-        caption.RectTransform!.Stretch(4, 10, 4, 10);
+        caption.RectTransform!.Stretch(12, 10, 12, 8);
         b.txtAll = ViewFactory.Label(go.Transform, "All", 26, Color.White);
         b.txtAll.Value = WordManager.GetWord("title_all");
         b.txtDivision = ViewFactory.Label(go.Transform, "Division", 26, Color.White);
