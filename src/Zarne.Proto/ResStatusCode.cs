@@ -27,6 +27,8 @@ public enum ResStatusCode
     ShopOutOfPeriod = 2000000,
     AccountTransferFailed = 3000000,
     AccountRelationFailed = 3000001,
+    /// <summary>A transfer or link password was not checked: the caller's tries on the account wait a while.</summary>
+    AccountCheckPaused = 3000002,
     QuestOutsidePeriod = 4000000,
     BillingError = 5000000,
     BillingShopOutOfPeriod = 5000001,

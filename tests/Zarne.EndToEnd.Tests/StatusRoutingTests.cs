@@ -21,6 +21,7 @@ public sealed class StatusRoutingTests
         new(1000009, false, "delivered"),
         new(2000000, false, "delivered"),
         new(3000001, false, "delivered"),
+        new(3000002, false, "delivered"),
         new(4000000, false, "delivered"),
         new(5000002, false, "delivered"),
         new(6000000, false, "delivered"),

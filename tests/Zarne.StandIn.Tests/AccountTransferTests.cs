@@ -10,6 +10,7 @@ public sealed class AccountTransferTests
 {
     private const int Transfer = 3000000;
     private const int Relation = 3000001;
+    private const int Paused = 3000002;
 
     private static async Task<Zoq.Common.TUser> RegisterAsync(StandInFixture fx, Install install)
     {
@@ -59,7 +60,7 @@ public sealed class AccountTransferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task WrongPasswordsMakeEvenTheRightOneWaitOutTheAccountsPause(bool relation)
+    public async Task WrongPasswordsMakeEvenTheRightOneFromTheSameAddressWaitOutItsPauseAndSayNothingOfThePassword(bool relation)
     {
         var clock = new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero));
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
@@ -75,7 +76,7 @@ public sealed class AccountTransferTests
                 $"Guess{i:000}"))).ResStatus);
         }
 
-        Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
+        Assert.Equal(Paused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
         Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(first.Hash));
 
         clock.Now += State.PasswordAttemptLimit.PauseAfter(State.PasswordAttemptLimit.FreeTries);

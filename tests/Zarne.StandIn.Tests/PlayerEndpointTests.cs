@@ -73,7 +73,7 @@ public sealed class PlayerEndpointTests
             var userId = store.Accounts.Register(install.Hash, 2, now);
             IGameEndpoint endpoint = new SpendThenAnswer(answer);
 
-            var result = endpoint.Handle(new RequestCheck(), new RequestContext(install.Hash, 2, now, store, new StandInOptions(), null!));
+            var result = endpoint.Handle(new RequestCheck(), new RequestContext(install.Hash, 2, now, store, new StandInOptions(), null!, "127.0.0.1"));
             Assert.Equal(answer, result.Status);
             Assert.Equal(crystalsAfter, store.Load(userId)!.Crystal.Amount);
             Assert.Equal(answer == ResStatusCode.Success, store.Load(userId)!.User.Name == NewName);

@@ -14,7 +14,7 @@ public sealed class RefusalFaultTests
 {
     /// <summary>The statuses the client's routing hands to the calling screen, success aside.</summary>
     public static readonly ResStatusCode[] PassedToCaller = Enum.GetValues<ResStatusCode>()
-        .Where(s => (int)s is 203 or >= 1000000 and <= 1000009 or 2000000 or 3000000 or 3000001 or 4000000 or >= 5000000 and <= 5000002 or 6000000)
+        .Where(s => (int)s is 203 or >= 1000000 and <= 1000009 or 2000000 or >= 3000000 and <= 3000002 or 4000000 or >= 5000000 and <= 5000002 or 6000000)
         .ToArray();
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class RefusalFaultTests
     [InlineData("billing/regist_birthday")]
     public async Task Every_refusal_handed_to_the_caller_can_answer_this_call_and_applies_nothing(string path)
     {
-        Assert.Equal(19, PassedToCaller.Length);
+        Assert.Equal(20, PassedToCaller.Length);
         await using var fx = await StandInFixture.StartAsync();
         var install = Install.New();
         await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());

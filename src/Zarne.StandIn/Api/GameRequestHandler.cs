@@ -165,8 +165,10 @@ public sealed partial class GameRequestHandler(
         EndpointResult result;
         try
         {
+            var context = new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options, master,
+                CallerAddress.Of(http.Connection.RemoteIpAddress));
             using (fault is { Kind: FaultKind.DiskFull } ? players.FillDisk() : null)
-                result = endpoint.Handle(message, new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options, master));
+                result = endpoint.Handle(message, context);
         }
         catch (Exception e) when (StorageFull.Is(e))
         {

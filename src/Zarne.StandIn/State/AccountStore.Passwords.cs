@@ -30,10 +30,11 @@ public sealed partial class AccountStore
     /// <summary>
     /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
     /// matches; the password is used up. A player the install had before is detached from it. Refused
-    /// unchecked while the account's pause between tries runs (<see cref="PasswordAttemptLimit"/>), which the
-    /// right password ends.
+    /// unchecked while the pause of the caller's address on the account runs or a share of checks is spent
+    /// (<see cref="PasswordAttemptLimit"/>); the right password starts the account afresh.
     /// </summary>
-    public TakeOverResult TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password, DateTimeOffset now)
+    public TakeOverResult TakeOver(string installHash, string callerAddress, string relationId, AccountPasswordKind kind, string password,
+        DateTimeOffset now)
     {
         var (userId, stored) = InTransaction(transaction =>
         {
@@ -43,7 +44,7 @@ public sealed partial class AccountStore
         });
         var account = $"{(int)kind}:{userId}";
         // Counted before the slow hash: guesses sent side by side cannot all slip through one pause.
-        if (userId is not null && !_passwordAttempts.TryReserve(account, installHash, now)) return TakeOverResult.InPause;
+        if (userId is not null && !_passwordAttempts.TryReserve(account, installHash, callerAddress, now)) return TakeOverResult.InPause;
         // The slow hash runs outside the store's lock, so a guess never stalls another player's call.
         if (!(stored ?? NoAccount).Matches(password) || stored == null || userId is not { } target)
             return TakeOverResult.Refused;

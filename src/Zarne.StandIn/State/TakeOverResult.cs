@@ -2,8 +2,8 @@ namespace Zarne.StandIn.State;
 
 /// <summary>
 /// How a transfer or link attempt ended: the account moved (<see cref="UserId"/>), the password was
-/// checked and refused, or it was refused unchecked because the account's pause between tries ran.
-/// The client is told the same for both refusals.
+/// checked and refused, or it was refused unchecked because the caller's pause or share of checks ran.
+/// The client is told the two refusals apart: one unchecked says nothing of the password.
 /// </summary>
 public readonly record struct TakeOverResult(int? UserId, bool Paused)
 {

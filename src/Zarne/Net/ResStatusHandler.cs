@@ -15,6 +15,7 @@ public static class ResStatusHandler
         ResStatusCode.Success or ResStatusCode.PartialMaintenance => true,
         >= ResStatusCode.NotFoundUser and <= ResStatusCode.InviteCanceledAlreadyFriend => true,
         ResStatusCode.ShopOutOfPeriod or ResStatusCode.AccountTransferFailed or ResStatusCode.AccountRelationFailed => true,
+        ResStatusCode.AccountCheckPaused => true,
         ResStatusCode.QuestOutsidePeriod => true,
         >= ResStatusCode.BillingError and <= ResStatusCode.BillingRestrictionsByAge => true,
         ResStatusCode.ZoqIndexOutOfRange => true,

@@ -1,9 +1,12 @@
+using System.Net;
+
 namespace Zarne.StandIn.Tests.Support;
 
 /// <summary>A stand-in on a free port over its own temporary data folder, removed afterwards.</summary>
 public sealed class StandInFixture : IAsyncDisposable
 {
     private readonly StandInOptions _options;
+    private readonly List<WireClient> _clientsFrom = [];
 
     private StandInFixture(string folder, StandInOptions options, StandInServer server)
     {
@@ -37,6 +40,17 @@ public sealed class StandInFixture : IAsyncDisposable
         Client = new WireClient(Server);
     }
 
+    /// <summary>
+    /// A client whose calls come from another address of the loopback network, as another caller's would:
+    /// <paramref name="host"/> is its last number, 127.0.0.<paramref name="host"/>.
+    /// </summary>
+    public WireClient ClientFrom(int host)
+    {
+        var client = new WireClient(Server, IPAddress.Parse($"127.0.0.{host}"));
+        _clientsFrom.Add(client);
+        return client;
+    }
+
     /// <summary>Registers a new install through "regist/smartphone", as the client does; gives it with its player.</summary>
     public async Task<(Install Install, int UserId)> RegisterAsync()
     {
@@ -48,6 +62,7 @@ public sealed class StandInFixture : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Client.Dispose();
+        foreach (var client in _clientsFrom) client.Dispose();
         await Server.StopAsync();
         try
         {

@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
 
@@ -6,21 +8,37 @@ namespace Zarne.StandIn.Tests.Support;
 
 /// <summary>
 /// Calls the stand-in the way the client's pipeline does: POST, the common headers with a fresh
-/// install token, the body enciphered when the server expects it.
+/// install token, the body enciphered when the server expects it. Given a <c>from</c> address of the loopback
+/// network, its connections leave from there, so the server reads that address off the connection.
 /// </summary>
 public sealed class WireClient : IDisposable
 {
     private readonly HttpClient _http;
     private readonly StandInServer _server;
 
-    public WireClient(StandInServer server)
+    public WireClient(StandInServer server, IPAddress? from = null)
     {
         _server = server;
         Cipher = new ClientCipher(server.Keys.EncryptionKey, server.Keys.EncryptionIV);
-        _http = new HttpClient(new SocketsHttpHandler { ResponseHeaderEncodingSelector = (_, _) => Encoding.UTF8 })
+        var handler = new SocketsHttpHandler { ResponseHeaderEncodingSelector = (_, _) => Encoding.UTF8 };
+        if (from is not null) handler.ConnectCallback = (context, cancel) => ConnectFromAsync(from, context.DnsEndPoint, cancel);
+        _http = new HttpClient(handler) { BaseAddress = server.GameServerRoot };
+    }
+
+    private static async ValueTask<Stream> ConnectFromAsync(IPAddress from, DnsEndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
         {
-            BaseAddress = server.GameServerRoot,
-        };
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(to, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     public ClientCipher Cipher { get; }

@@ -23,10 +23,11 @@ public sealed class StatusRoutingTests : NetFixture
             { 400, false, "dialog 8006" },
             { 7, false, "dialog 9001" },
             { 1000010, false, "dialog 9001" },
+            { 3000003, false, "dialog 9001" },
             { -5, false, "dialog 9001" },
         };
         foreach (var passed in new[] { 1000000, 1000001, 1000002, 1000003, 1000004, 1000005, 1000006, 1000007, 1000008, 1000009,
-                     2000000, 3000000, 3000001, 4000000, 5000000, 5000001, 5000002, 6000000 })
+                     2000000, 3000000, 3000001, 3000002, 4000000, 5000000, 5000001, 5000002, 6000000 })
         {
             data.Add(passed, false, "delivered");
         }

@@ -34,11 +34,15 @@ public sealed class QuestResultModelTests
         Assert.Empty(QuestResultModel.CreateClearResources(new ResponseClear()));
     }
 
-    [Fact]
-    public void A_kind_the_drop_list_does_not_merge_is_named_in_the_error()
+    [Theory]
+    [InlineData(8, "想定されていない ResourceType : UserExp")]
+    [InlineData(9, "想定されていない ResourceType : FriendPoint")]
+    [InlineData(11, "想定されていない ResourceType : HomeBackground")]
+    [InlineData(77, "想定されていない ResourceType : 77")]
+    public void A_kind_the_drop_list_does_not_merge_is_named_in_the_systems_words(int kind, string message)
     {
-        var e = Assert.Throws<System.Diagnostics.UnreachableException>(() => QuestResultModel.RoundData([R(8, 0, 1)], 8));
-        Assert.Equal("No drop order for resource type 8", e.Message);
+        var e = Assert.Throws<System.Diagnostics.UnreachableException>(() => QuestResultModel.RoundData([R(kind, 0, 1)], kind));
+        Assert.Equal(message, e.Message);
     }
 
     private static QuestModel Run(PlayerFixture fixture, int questId)

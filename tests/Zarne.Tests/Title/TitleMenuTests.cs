@@ -107,8 +107,9 @@ public sealed class TitleMenuTests : IDisposable
         {
             foreach (var status in Refusals.All)
             {
-                if (status != (flow == "transfer" ? Zarne.Net.ResStatusCode.AccountTransferFailed : Zarne.Net.ResStatusCode.AccountRelationFailed))
-                    data.Add(flow, status);
+                var ownWords = status == (flow == "transfer" ? Zarne.Net.ResStatusCode.AccountTransferFailed : Zarne.Net.ResStatusCode.AccountRelationFailed)
+                    || status == Zarne.Net.ResStatusCode.AccountCheckPaused;
+                if (!ownWords) data.Add(flow, status);
             }
         }
         return data;
@@ -137,6 +138,46 @@ public sealed class TitleMenuTests : IDisposable
         Assert.Equal(1, _bed.Bed.ServerPaths.Count(p => p == "regist/check"));
         Assert.False(Loading.IsShown);
         Assert.Equal(Scene.Title, _bed.CurrentScene);
+    }
+
+    [Theory]
+    [InlineData("transfer", TitlePresenter.TransferFailedMessage)]
+    [InlineData("relation", TitlePresenter.RelationFailedMessage)]
+    public void A_try_the_server_did_not_check_says_so_and_goes_back_to_the_input_for_the_next_try(string flow, string wrongPassword)
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        _transferStatus = (int)Zarne.Net.ResStatusCode.AccountCheckPaused;
+        _bed.Host.Click(flow == "transfer" ? _bed.View.BtnTransfer : _bed.View.BtnRelation);
+        Settle();
+        var input = Assert.IsAssignableFrom<AccountInputPopup>(PopupManager.GetCurrentPopup());
+        input.InputRelationId.Text = "ABC123";
+        input.InputPassword.Text = "Secret123";
+        _bed.Host.RunFrames(1);
+        _bed.Host.Click(input.BtnOK);
+        _bed.Bed.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup, "the unchecked try's notice");
+        Settle();
+
+        var notice = (CommonPopup)PopupManager.GetCurrentPopup();
+        Assert.Equal(WordManager.GetWord(AccountFlow.CheckPausedWord), notice.txtMessage!.Value);
+        Assert.Contains(WordManager.GetWord(AccountFlow.CheckPausedWord), _bed.Bed.DrawnTexts());
+        Assert.DoesNotContain(wrongPassword, _bed.Bed.DrawnTexts());
+        Assert.Empty(dialogs.Stack);
+        Assert.False(Loading.IsShown);
+
+        // Its OK goes back to the input, not out of the flow; a later try that is checked goes through.
+        _bed.Host.Click(notice.BtnPositive);
+        Settle();
+        Assert.Same(input, PopupManager.GetCurrentPopup());
+        Assert.Equal(1, PopupManager.StackCount.Value);
+        input.InputRelationId.Text = "ABC123";
+        input.InputPassword.Text = "Secret123";
+        _bed.Host.RunFrames(1);
+        _transferStatus = 0;
+        _bed.Host.Click(input.BtnOK);
+        _bed.Bed.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup c && c != notice, "the success");
+        Settle();
+        Assert.Contains(flow == "transfer" ? TitlePresenter.TransferSucceededMessage : TitlePresenter.RelationSucceededMessage, _bed.Bed.DrawnTexts());
     }
 
     [Fact]

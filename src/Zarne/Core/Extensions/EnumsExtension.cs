@@ -39,7 +39,7 @@ public static class EnumsExtension
         SkillCategory.FriendSkill => WordManager.GetWord("friend_skill"),
         SkillCategory.EquipSkill => WordManager.GetWord("equip_skill"),
         SkillCategory.ItemSkill => WordManager.GetWord("item_skill"),
-        _ => throw UnknownContentValueException.OfKind(category, Unreached),
+        _ => throw UnknownContentValueException.OfKind(category, $"文言が定義されていないSkillCategory : {category}"),
     };
 
     public static string GetString(this Style style) => style switch

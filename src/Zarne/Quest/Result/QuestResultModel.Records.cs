@@ -58,7 +58,7 @@ public sealed partial class QuestResultModel
                     .Select(g => new ResourceModel(g.First().ResourceType, g.Key, g.First().ResourceValueId, g.Sum(r => r.Amount)))
                     .ToList();
             default:
-                throw new System.Diagnostics.UnreachableException($"No drop order for resource type {resourceType}");
+                throw new System.Diagnostics.UnreachableException($"想定されていない ResourceType : {(ResourceType)resourceType}");
         }
     }
 

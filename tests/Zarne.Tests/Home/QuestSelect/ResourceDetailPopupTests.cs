@@ -74,12 +74,14 @@ public sealed class ResourceDetailPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ResourceType.Gold)]
-    [InlineData(ResourceType.Unit)]
-    public void A_kind_it_has_no_picture_for_is_an_unknown_content_value(ResourceType type)
+    [InlineData(ResourceType.Gold, "対応していないリソースタイプ Gold", "*.ResourceType = 4 (Gold)")]
+    [InlineData(ResourceType.Unit, "対応していないリソースタイプ Unit", "*.ResourceType = 3 (Unit)")]
+    [InlineData(ResourceType.HomeBackground, "対応していないリソースタイプ HomeBackground", "*.ResourceType = 11 (HomeBackground)")]
+    [InlineData((ResourceType)99, "対応していないリソースタイプ 99", "*.ResourceType = 99")]
+    public void A_kind_it_has_no_picture_for_is_an_unknown_content_value_told_in_the_systems_words(ResourceType type, string message, string where)
     {
         var popup = ResourceDetailPopup.Create(new Zarne.Wiring.LivePopups());
         var thrown = Assert.Throws<UnknownContentValueException>(() => popup.SetData(type, 1));
-        Assert.Contains(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture), thrown.Message, StringComparison.Ordinal);
+        Assert.Equal((message, where), (thrown.Message, thrown.Where));
     }
 }

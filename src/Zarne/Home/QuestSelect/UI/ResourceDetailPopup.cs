@@ -49,7 +49,7 @@ public sealed class ResourceDetailPopup : PopupBase
             case ResourceType.Weapon: SetWeapon(id); break;
             case ResourceType.Recipe: SetRecipe(id); break;
             case ResourceType.Emblem: SetEmblem(id); break;
-            default: throw UnknownContentValueException.OfKind(type);
+            default: throw UnknownContentValueException.OfKind(type, "対応していないリソースタイプ " + type);
         }
     }
 
