@@ -27,11 +27,29 @@ public sealed class ScriptTargetFinder(EngineContext context, DrawnFrame drawn)
             whyNot = seen == 0 ? "no text shows it" : $"only {seen} text{(seen == 1 ? "" : "s")} show{(seen == 1 ? "s" : "")} it";
             return null;
         }
+        if (NodePathPattern.HasAnyRun(target.Path!))
+        {
+            // The first node the pattern names that is there to be tapped; else why the first one is not.
+            string? first = null;
+            foreach (var match in NodePathPattern.Matches(context, target.Path!))
+            {
+                if (Seen(match, out string why) is { } seen) return seen;
+                first ??= $"{match.Path}: {why}";
+            }
+            whyNot = first ?? "no node matches it";
+            return null;
+        }
         if (!NodeFinder.TryFind(context, target.Path!, out var go) || go is null)
         {
             try { NodeFinder.Find(context, target.Path!); } catch (NodeNotFoundException e) { whyNot = e.Message; }
             return null;
         }
+        return Seen(go, out whyNot);
+    }
+
+    private Found? Seen(GameObject go, out string whyNot)
+    {
+        whyNot = "";
         if (!go.ActiveInHierarchy)
         {
             whyNot = "the node is not active";

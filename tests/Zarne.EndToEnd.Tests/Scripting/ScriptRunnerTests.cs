@@ -20,6 +20,14 @@ public sealed class ScriptRunnerTests : IDisposable
         { "click Canvas/GoButton\nexpect \"Clicked\"", 0, "" },
         { "click Canvas/NoSuchButton 1", 3,
             "line 1: click Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s: Node not found: 'Canvas/NoSuchButton'" },
+        // A "**" in a path stands for any run of nodes, none included; a pattern that names nothing says so.
+        { "click Canvas/**/GoButton\nexpect \"Clicked\"", 0, "" },
+        { "click **/Canvas/**/Label\nexpect \"Clicked\"", 0, "" },
+        { "click-through Canvas/**/StoryButton\nexpect \"Story done\"", 0, "" },
+        { "click Canvas/**/NoSuchButton 1", 3,
+            "line 1: click Canvas/**/NoSuchButton 1: Canvas/**/NoSuchButton not tappable within 1 s: no node matches it" },
+        { "click Canvas/**/LateLabel 0.5", 3,
+            "line 1: click Canvas/**/LateLabel 0.5: Canvas/**/LateLabel not tappable within 0.5 s: Canvas/LateLabel: the node is not active" },
         // A tap waits for a cover over its target to go, rather than tapping the cover.
         { "click \"Cover\"\nclick \"Go\" 1", 3, "line 2: click \"Go\" 1: \"Go\" not tappable within 1 s: it is covered by Canvas/Backdrop" },
         // A click-through taps until its target has gone; one that never comes fails as a click does.

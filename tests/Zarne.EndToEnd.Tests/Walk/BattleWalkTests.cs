@@ -8,7 +8,10 @@ using Zarne.StandIn;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 
-/// <summary>The battle walks of tests/walk played on the headless host against the embedded stand-in.</summary>
+/// <summary>
+/// The battle walks of tests/walk played on the headless host against the embedded stand-in; the losing, short and swap
+/// walks on each screen the page walk reads, laid out as a player reads it at each of their shots.
+/// </summary>
 [Collection(EndToEndCollection.Name)]
 public sealed class BattleWalkTests : IDisposable
 {
@@ -98,17 +101,18 @@ public sealed class BattleWalkTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public async Task The_losing_walk_clears_02_and_03_then_falls_in_04_continues_once_for_crystals_falls_again_gives_up_and_is_home()
+    [Theory]
+    [RunsLong]
+    [MemberData(nameof(ShotLayouts.Screens), MemberType = typeof(ShotLayouts))]
+    public async Task The_losing_walk_clears_02_and_03_then_falls_in_04_continues_once_for_crystals_falls_again_gives_up_and_is_home(string screen)
     {
         var script = Copy("losing.script");
-        await using var game = await WalkGame.StartAsync(script, randomSeed: FallingSeed);
+        await using var game = await WalkGame.StartAsync(script, randomSeed: FallingSeed, screenSize: ShotLayouts.Size(screen));
         // the continue is the only payment
         var balances = RecordBalances(game);
 
-        var result = game.Runner.Run(ScriptParser.ParseFile(script));
+        var faults = ShotLayouts.Play(game, script, screen);
 
-        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         var offer = Shot("losing-continue.png");
         Assert.Contains(Zarne.WordManager.GetWord("quest_retry_title"), offer);
         Assert.Contains(Zarne.WordManager.GetWord("quest_retry_msg_2"), offer);
@@ -125,20 +129,22 @@ public sealed class BattleWalkTests : IDisposable
         Assert.Contains($"\"{balances[^1]}\"", Shot("losing-second-fall.png"));
         Assert.DoesNotContain(player.Quests, q => q.QuestId == 10103 && q.ClearCount > 0);
         Assert.DoesNotContain("QuestHud", Shot("losing-home.png"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public async Task The_short_walk_falls_in_02_with_fewer_crystals_than_a_continue_meets_the_crystal_shop_turns_it_down_gives_up_and_is_home()
+    [Theory]
+    [RunsLong]
+    [MemberData(nameof(ShotLayouts.Screens), MemberType = typeof(ShotLayouts))]
+    public async Task The_short_walk_falls_in_02_with_fewer_crystals_than_a_continue_meets_the_crystal_shop_turns_it_down_gives_up_and_is_home(string screen)
     {
         const int crystals = 10;
         var script = Copy("short-of-crystals.script");
         var environment = new Dictionary<string, string> { [LayeredSettings.EnvironmentName(StandInSettingKeys.NewPlayerCrystals)] = "10" };
-        await using var game = await WalkGame.StartAsync(script, environment: environment, randomSeed: FallingSeed);
+        await using var game = await WalkGame.StartAsync(script, environment: environment, randomSeed: FallingSeed, screenSize: ShotLayouts.Size(screen));
         var balances = RecordBalances(game);
 
-        var result = game.Runner.Run(ScriptParser.ParseFile(script));
+        var faults = ShotLayouts.Play(game, script, screen);
 
-        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         Assert.Contains($"\"{crystals}\"", Shot("short-continue.png"));
         Assert.Contains("ItemPurchaseAgeVerification/Window/CancelButton", Shot("short-shop.png"));
         Assert.Contains("QuestRetryPopup", Shot("short-offer-again.png"));
@@ -147,13 +153,16 @@ public sealed class BattleWalkTests : IDisposable
         int user = Zarne.Player.LocalUser.Instance.UserID;
         Assert.Equal(crystals, game.StandIn.Players.Load(user)!.Crystal.Amount);
         Assert.Null(game.StandIn.Players.Quests.FindQuestRun(user));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public async Task The_swap_walk_brings_the_party_in_from_behind_and_carries_the_first_slots_sub_unit_to_the_front_over_several_frames()
+    [Theory]
+    [RunsLong]
+    [MemberData(nameof(ShotLayouts.Screens), MemberType = typeof(ShotLayouts))]
+    public async Task The_swap_walk_brings_the_party_in_from_behind_and_carries_the_first_slots_sub_unit_to_the_front_over_several_frames(string screen)
     {
         var script = Copy("actor-change.script");
-        await using var game = await WalkGame.StartAsync(script);
+        await using var game = await WalkGame.StartAsync(script, screenSize: ShotLayouts.Size(screen));
         // each frame: slot 0's main actor, and the two figures' offsets from their anchors
         var frames = new List<(Actor Main, Actor Sub, Vector2 MainOffset, Vector2 SubOffset)>();
         game.EachFrame = () =>
@@ -164,9 +173,9 @@ public sealed class BattleWalkTests : IDisposable
             frames.Add((slot.MainActor, sub, main.GraphOffset, back.GraphOffset));
         };
 
-        var result = game.Runner.Run(ScriptParser.ParseFile(script));
+        // the swap's shots are a frame apart: each is read as it stands
+        var faults = ShotLayouts.Play(game, script, screen, settle: false);
 
-        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         // The entrance: both figures start a few steps behind their places together and come to them.
         int entered = frames.FindIndex(f => f.MainOffset.X <= -SlotAnimatorGraph.EntranceDistance + 1f);
         Assert.True(entered >= 0, "the party never stepped in");
@@ -184,5 +193,6 @@ public sealed class BattleWalkTests : IDisposable
         Assert.Equal(Vector2.Zero, frames[^1].MainOffset);
         Assert.Equal(Vector2.Zero, frames[^1].SubOffset);
         Assert.Same(frames[entered].Sub, frames[^1].Main);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

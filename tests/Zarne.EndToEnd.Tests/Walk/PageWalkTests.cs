@@ -6,7 +6,8 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// A fresh player of the sample game walks to every page type of the home router's catalogue through
 /// its entry point, by the walk scripts in tests/walk; each visit must open no error dialog and show
 /// the page's own view, not only the shared header, menu and background, laid out as a player reads it
-/// (<see cref="LayoutCheck"/>) once it has settled, on the layout canvas's screen, a 4:3 one and a very wide one.
+/// (<see cref="LayoutCheck"/>) once it has settled, on the layout canvas's screen, a 4:3 one and a very wide one;
+/// a look on the road to the first page or on a way back (a new player's title, story and draw) reads the screen there.
 /// </summary>
 [RunsLong]
 public sealed class PageWalkTests
@@ -20,9 +21,6 @@ public sealed class PageWalkTests
     /// <summary>The screens walked: the layout canvas's, a 4:3 tablet's and a very wide phone's.</summary>
     public static readonly string[] Screens = ["1334x750", "1024x768", "2340x1080"];
 
-    // A script whose steps aim at nodes that a screen shape places elsewhere (a tablet's whole-canvas parents) says so.
-    private const string NotOnMarker = "# not on:";
-
     /// <summary>Each walk script with visits, by file name, on each screen it walks: each is a case of its own, run beside the others.</summary>
     public static TheoryData<string, string> Scripts()
     {
@@ -30,9 +28,7 @@ public sealed class PageWalkTests
         foreach (var path in Directory.GetFiles(WalkFolder, "*.script").Order(StringComparer.Ordinal))
         {
             if (WalkScript.Load(path).Visits.Count == 0) continue;
-            var skipped = File.ReadLines(path).Where(l => l.StartsWith(NotOnMarker, StringComparison.Ordinal))
-                .SelectMany(l => l[NotOnMarker.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToHashSet();
-            foreach (var screen in Screens.Where(s => !skipped.Contains(s))) cases.Add(Path.GetFileName(path), screen);
+            foreach (var screen in Screens) cases.Add(Path.GetFileName(path), screen);
         }
         return cases;
     }
@@ -45,7 +41,9 @@ public sealed class PageWalkTests
         var size = ScreenSize(screen);
         var problems = new List<string>();
         var visited = new HashSet<PageType>();
-        var game = await StartAsync(script, size);
+        void OnTheRoad(int line, IReadOnlyList<LayoutFault> faults) =>
+            problems.AddRange(faults.Where(f => !ShotLayouts.Known(scriptName, f)).Select(f => $"line {line} of {scriptName} at {screen}: {f}"));
+        var game = await StartAsync(script, size, OnTheRoad);
         try
         {
             foreach (var visit in script.Visits)
@@ -57,7 +55,7 @@ public sealed class PageWalkTests
                 bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(visit.Page);
                 if (outcome is null && expectedToFail) problems.Add($"{visit.Page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
                 if (outcome is not null && !expectedToFail) problems.Add($"{visit.Page}: {outcome}");
-                bool home = outcome is null && (visit.Back.Count == 0 || game.Runner.Run(visit.Back).Succeeded) && AtTop(game)
+                bool home = outcome is null && (visit.Back.Count == 0 || Run(game, visit.Back, visit.BackLooks, OnTheRoad).Succeeded) && AtTop(game)
                     || ResetToTop(game);
                 if (!home)
                 {
@@ -119,12 +117,14 @@ public sealed class PageWalkTests
             System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private static async Task<WalkGame> StartAsync(WalkScript script, System.Numerics.Vector2? screen = null)
+    /// <param name="looked">Gets the faults at each look among the start's steps; without it the start is played unread.</param>
+    private static async Task<WalkGame> StartAsync(WalkScript script, System.Numerics.Vector2? screen = null,
+        Action<int, IReadOnlyList<LayoutFault>>? looked = null)
     {
         var game = await WalkGame.StartAsync(script.Path, tutorialEnded: !script.PlaysTutorial, screenSize: screen);
         try
         {
-            var start = game.Runner.Run(script.Start);
+            var start = looked is null ? game.Runner.Run(script.Start) : Run(game, script.Start, script.StartLooks, looked);
             Assert.True(start.Succeeded, $"{Path.GetFileName(script.Path)}: {start.Message}; log: {game.RecentLog}");
             Assert.True(script.PlaysTutorial || AtTop(game), "The start of the walk does not end on the top page");
             return game;
@@ -164,6 +164,22 @@ public sealed class PageWalkTests
         return own > 0 ? null : "the page shows only the shared header and background";
     }
 
+    /// <summary>The steps, with the screen read at each look among them as it stands there.</summary>
+    private static Zarne.Client.Scripting.ScriptResult Run(WalkGame game, IReadOnlyList<Zarne.Client.Scripting.ScriptStep> steps, IReadOnlyList<int> looks,
+        Action<int, IReadOnlyList<LayoutFault>> looked)
+    {
+        int done = 0;
+        foreach (int look in looks)
+        {
+            var before = steps.Skip(done).TakeWhile(s => s.Line < look).ToList();
+            done += before.Count;
+            var part = game.Runner.Run(before);
+            if (!part.Succeeded) return part;
+            looked(look, LaidOut(game, HomePresenter.Instance?.CurrentPage?.PageType));
+        }
+        return game.Runner.Run(steps.Skip(done).ToList());
+    }
+
     private static string? Settled(WalkGame game, PageType page)
     {
         var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == page && !Loading.IsShown,
@@ -175,22 +191,8 @@ public sealed class PageWalkTests
     /// The layout faults of the page once its transition has settled: the same faults two checks a sixth of a
     /// second apart (a page that never stands still, for an idle figure, is read after three seconds).
     /// </summary>
-    private static IReadOnlyList<LayoutFault> LaidOut(WalkGame game, PageType page)
-    {
-        string last = "";
-        IReadOnlyList<LayoutFault> faults = [];
-        int frame = 0;
-        game.Runner.RunUntil(() =>
-        {
-            if (++frame % 10 != 0) return false;
-            faults = LayoutCheck.Run(game.Host.Context, game.Runner.Drawn.Draws);
-            var now = string.Join("\n", faults);
-            bool settled = now == last;
-            last = now;
-            return settled;
-        }, 3, $"the page {page} standing still");
-        return faults.Where(f => !LayoutFaultsLeft.Known(page, f)).ToList();
-    }
+    private static IReadOnlyList<LayoutFault> LaidOut(WalkGame game, PageType? page) =>
+        ShotLayouts.Settled(game).Where(f => page is not { } known || !LayoutFaultsLeft.Known(known, f)).ToList();
 
     private static bool AtTop(WalkGame game) =>
         game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == PageType.Top && !Loading.IsShown

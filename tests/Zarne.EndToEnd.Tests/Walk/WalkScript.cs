@@ -13,6 +13,9 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// </summary>
 public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IReadOnlyList<WalkVisit> Visits, bool PlaysTutorial = false)
 {
+    /// <summary>The lines of the looks among the start's steps.</summary>
+    public IReadOnlyList<int> StartLooks { get; init; } = [];
+
     private const string VisitMarker = "# visit:";
     private const string BackMarker = "# back";
     private const string TutorialMarker = "# fresh: tutorial";
@@ -63,8 +66,12 @@ public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IR
                 hasBack ? steps.Where(s => s.Line > next && s.Line < backEnd).ToList() : [])
             {
                 Looks = looks.Where(l => l > from && l < next).ToList(),
+                BackLooks = hasBack ? looks.Where(l => l > next && l < backEnd).ToList() : [],
             });
         }
-        return new WalkScript(path, start, visits, lines.Any(l => l.Trim() == TutorialMarker));
+        return new WalkScript(path, start, visits, lines.Any(l => l.Trim() == TutorialMarker))
+        {
+            StartLooks = looks.Where(l => firstVisit == 0 || l < firstVisit).ToList(),
+        };
     }
 }

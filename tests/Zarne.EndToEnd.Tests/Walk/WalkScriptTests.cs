@@ -33,10 +33,11 @@ public sealed class WalkScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_look_mark_among_a_visit_s_steps_is_kept_with_its_visit_not_the_way_back()
+    public void A_look_mark_is_kept_with_the_part_of_the_walk_it_stands_in()
     {
         File.WriteAllText(_file, """
             wait "プレゼント"
+            # look
             # visit: Help
             click "ヘルプ"
             # look
@@ -45,8 +46,11 @@ public sealed class WalkScriptTests : IDisposable
             # look
             click "戻る"
             """);
-        var visit = Assert.Single(WalkScript.Load(_file).Visits);
-        Assert.Equal([4], visit.Looks);
+        var script = WalkScript.Load(_file);
+        var visit = Assert.Single(script.Visits);
+        Assert.Equal([2], script.StartLooks);
+        Assert.Equal([5], visit.Looks);
+        Assert.Equal([8], visit.BackLooks);
         Assert.Equal(2, visit.Reach.Count);
         Assert.Single(visit.Back);
     }

@@ -32,6 +32,14 @@ public sealed class LoginBonusRewardEventUI : LoginBonusRewardUIBase
     public void PlaySound(string cueName) =>
         (shell ?? throw new InvalidOperationException($"{GameObject.Name} played a sound before it was given its overlays.")).Sound?.PlaySE(cueName);
 
+    // The day's plate keeps its picture's shape: as tall as its strip, no wider than the cell (a wide screen's cells are wider).
+    private static void KeepShape(RawImage plate, Zarne.Engine.Rendering.Texture picture)
+    {
+        var rt = plate.RectTransform;
+        float cell = (rt.Parent as RectTransform)?.Rect.Width ?? rt.SizeDelta.X;
+        rt.SizeDelta = new System.Numerics.Vector2(MathF.Min(cell, rt.SizeDelta.Y * picture.Width / picture.Height), rt.SizeDelta.Y);
+    }
+
     private void Load(int loginBonusId, string name, RawImage target, bool show)
     {
         ResourceLoader.LoadFromAssetBundleAsync<TextureData>(LoginBonusViewBase.TexturePath(loginBonusId, name), GameObject)
@@ -39,6 +47,7 @@ public sealed class LoginBonusRewardEventUI : LoginBonusRewardUIBase
             {
                 if (texture is null || target.IsDestroyed) return;
                 target.Texture = UITextures.Of(texture, Context);
+                if (target == imgDayBG && target.Texture is { Width: > 0, Height: > 0 } plate) KeepShape(target, plate);
                 if (show) target.GameObject.SetActive(true);
             }).AddTo(this);
     }

@@ -15,6 +15,9 @@ public sealed class HudButton : MonoBehaviour, IOnOffButtonView, IQuestItemButto
     private Text label = null!, count = null!;
     private string onText = "", offText = "";
 
+    // Deep enough an amber that the white label reads on it.
+    private static readonly Color OnColor = new(0.72f, 0.4f, 0.06f);
+
     public Button Button => button;
     public IObservable<Unit> OnClickAsObservable => button.OnClickAsObservable();
 
@@ -35,7 +38,7 @@ public sealed class HudButton : MonoBehaviour, IOnOffButtonView, IQuestItemButto
     public void SetImage(bool on)
     {
         label.Value = on ? onText : offText;
-        image.Color = on ? new Color(0.85f, 0.55f, 0.15f) : HudParts.ButtonColor;
+        image.Color = on ? OnColor : HudParts.ButtonColor;
     }
 
     public void SetTexture(int itemId) => HudParts.LoadPicture(icon, QuestAssetPath.GetItemIconPath(itemId));

@@ -55,7 +55,8 @@ public sealed partial class AdvView
             }
             else
             {
-                FitAspect(layer, texture, viewRect);
+                // Covers the background's own area, which reaches the screen's edges.
+                FitAspect(layer, texture, backgroundRoot!.Rect);
             }
         });
     }

@@ -27,6 +27,9 @@ public sealed partial class AdvView
         var root = go.Transform;
 
         view.backgroundRoot = AdvLayout.Layer(root, "BackgroundRoot").RectTransform;
+        // The pictures, their fades and the flash cover the screen to its edges wherever the reader is laid (a greeting in
+        // a very wide screen's fitted area); the figures and the windows keep to the reader's area.
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(view.backgroundRoot!.GameObject, horizontal: true, vertical: true);
         view.backgroundBlack = AdvLayout.ImageLayer(view.backgroundRoot!, "BackgroundBlack", Color.Black);
         view.backgroundBlack.GameObject.SetActive(false);
         view.background = [AdvLayout.RawLayer(view.backgroundRoot!, "Background0", ViewSize), AdvLayout.RawLayer(view.backgroundRoot!, "Background1",
@@ -47,6 +50,7 @@ public sealed partial class AdvView
         view.backgroundGaussSize = gauss.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.SizeFitter>();
         gauss.GameObject.SetActive(false);
         view.backgroundFade = AdvLayout.ImageLayer(root, "BackgroundFade", Color.Clear);
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(view.backgroundFade.GameObject, horizontal: true, vertical: true);
 
         view.objectsRoot = AdvLayout.Layer(root, "ObjectsRoot");
         view.characterRoot = AdvLayout.Layer(view.objectsRoot.Transform, "CharacterRoot").RectTransform;
@@ -70,6 +74,7 @@ public sealed partial class AdvView
         view.transitionParent = AdvLayout.Layer(root, "TransitionParent").RectTransform;
         view.flashEffect = BuildFlash(root);
         view.fade = ScreenFade.Create(root);
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(view.fade.GameObject, horizontal: true, vertical: true);
 
         BuildFunctionButtons(view, root);
         view.selectMsg = BuildSelect(root);
@@ -140,6 +145,7 @@ public sealed partial class AdvView
     private static AdvFlashEffect BuildFlash(Transform root)
     {
         var go = AdvLayout.Layer(root, "FlashEffect");
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(go, horizontal: true, vertical: true);
         var flash = go.AddComponent<AdvFlashEffect>();
         flash.image = AdvLayout.ImageLayer(go.Transform, "Image", Color.White);
         flash.image.GameObject.SetActive(false);

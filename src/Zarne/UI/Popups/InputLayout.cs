@@ -15,7 +15,8 @@ internal static class InputLayout
         var box = ViewFactory.Box(window, "InputField", new Vector2(560, 64), new Vector2(0, y), new Color(0.95f, 0.95f, 0.97f, 1f));
         var field = box.AddComponent<InputField>();
         field.TextComponent = Label(box.Transform, "Text", new Color(0.1f, 0.1f, 0.12f, 1f));
-        field.Placeholder = Label(box.Transform, "Placeholder", new Color(0.55f, 0.55f, 0.6f, 1f));
+        // The hint is paler than what is typed, yet reads on the field's light ground.
+        field.Placeholder = Label(box.Transform, "Placeholder", new Color(0.4f, 0.4f, 0.45f, 1f));
         return field;
     }
 

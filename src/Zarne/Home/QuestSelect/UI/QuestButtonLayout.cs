@@ -19,6 +19,9 @@ internal static class QuestButtonLayout
     public static readonly Color NewColor = new(0.9f, 0.25f, 0.3f, 1f);
     public static readonly Color ClearColor = new(0.2f, 0.6f, 0.9f, 1f);
     public static readonly Color CompleteColor = new(0.95f, 0.7f, 0.15f, 1f);
+    // The gold mark is too light for white letters: its label is dark.
+    public static readonly Color CompleteLabelColor = new(0.2f, 0.12f, 0f, 1f);
+    public static readonly Color RecipeColor = new(0.16f, 0.45f, 0.24f, 1f);
 
     public static GameObject Root(EngineContext context, string name, float height, Color color)
     {
@@ -45,7 +48,7 @@ internal static class QuestButtonLayout
         return text;
     }
 
-    public static GameObject Mark(Transform parent, string name, string label, Color color)
+    public static GameObject Mark(Transform parent, string name, string label, Color color, Color? labelColor = null)
     {
         var go = ViewFactory.Box(parent, name, new Vector2(120, 26), Vector2.Zero, color, raycast: false);
         var rt = go.RectTransform!;
@@ -53,7 +56,7 @@ internal static class QuestButtonLayout
         rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
         rt.Pivot = new Vector2(1, 1);
         rt.AnchoredPosition = new Vector2(-124, -4);
-        ViewFactory.Label(go.Transform, "Label", 18, Color.White).Value = label;
+        ViewFactory.Label(go.Transform, "Label", 18, labelColor ?? Color.White).Value = label;
         go.SetActive(false);
         return go;
     }

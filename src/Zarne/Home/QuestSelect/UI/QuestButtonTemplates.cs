@@ -31,7 +31,7 @@ public static class QuestButtonTemplates
         b.txtAmount = QuestButtonLayout.Text(go.Transform, "Amount", 30, new Vector2(100, 50), new Vector2(QuestButtonLayout.Width - 120, 0),
             TextAnchor.MiddleLeft);
         b.unacquiredRecipeExist = ViewFactory.Box(go.Transform, "UnacquiredRecipe", new Vector2(110, 26), Vector2.Zero,
-            new Color(0.3f, 0.7f, 0.4f, 1f), raycast: false);
+            QuestButtonLayout.RecipeColor, raycast: false);
         var rrt = b.unacquiredRecipeExist.RectTransform!;
         rrt.AnchorMin = rrt.AnchorMax = new Vector2(1, 1);
         rrt.Pivot = new Vector2(1, 1);
@@ -40,7 +40,7 @@ public static class QuestButtonTemplates
         b.unacquiredRecipeExist.SetActive(false);
         b.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         b.imgClear = QuestButtonLayout.Mark(go.Transform, "Clear", WordManager.GetWord("quest_clear_mark"), QuestButtonLayout.ClearColor);
-        b.imgComplete = QuestButtonLayout.Mark(go.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor);
+        b.imgComplete = QuestButtonLayout.Mark(go.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor, QuestButtonLayout.CompleteLabelColor);
         QuestButtonLayout.Grayout(b, go.Transform);
         return go;
     }

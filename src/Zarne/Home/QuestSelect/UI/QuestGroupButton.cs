@@ -53,6 +53,6 @@ public abstract class QuestGroupButton : MonoBehaviour
     {
         imgNew = QuestButtonLayout.Mark(root.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         imgClear = QuestButtonLayout.Mark(root.Transform, "Clear", WordManager.GetWord("quest_clear_mark"), QuestButtonLayout.ClearColor);
-        imgComplete = QuestButtonLayout.Mark(root.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor);
+        imgComplete = QuestButtonLayout.Mark(root.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor, QuestButtonLayout.CompleteLabelColor);
     }
 }

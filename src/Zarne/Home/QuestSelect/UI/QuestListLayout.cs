@@ -17,8 +17,10 @@ internal static class QuestListLayout
         rt.AnchorMin = new Vector2(1, 0);
         rt.AnchorMax = new Vector2(1, 1);
         rt.Pivot = new Vector2(1, 0.5f);
-        rt.SizeDelta = new Vector2(width, -190);
-        rt.AnchoredPosition = new Vector2(-40, -60);
+        // From under the page's header to just above the side menu's button at the bottom right, so the last row,
+        // scrolled into view, is not under it.
+        rt.SizeDelta = new Vector2(width, -215);
+        rt.AnchoredPosition = new Vector2(-40, -47.5f);
         view.AddComponent<Image>().Color = Color.Clear;
         view.AddComponent<RectMask>();
         var scroll = view.AddComponent<ScrollRect>();
