@@ -49,7 +49,10 @@ public sealed class StubQuestResult
     public ResponseClear ClearResponse { get; init; } = new();
 
     // Where each gauge starts: its level, the points short of the next and the points the run adds.
-    private static readonly (int Level, int ToNext, int Add)[,] UnitStarts = { { (12, 40, 100), (9, 300, 100) }, { (15, 60, 100), (7, 500, 100) }, { (20, 90, 100), default } };
+    private static readonly (int Level, int ToNext, int Add)[,] UnitStarts =
+    {
+        { (12, 40, 100), (9, 300, 100) }, { (15, 60, 100), (7, 500, 100) }, { (20, 90, 100), default },
+    };
     private static readonly (int Level, int ToNext, int Add)[] BondStarts = [(2, 25, 40), (4, 200, 40), default];
     private const int PlayerLevel = 3, PlayerToNext = 20, StaminaBefore = 8;
 
@@ -111,7 +114,8 @@ public sealed class StubQuestResult
         return clear;
     }
 
-    public static Resource Crystal(int amount) => Of(ResourceType.Crystal, 0, amount);
+    /// <summary>Free crystals (resource id 2), as the sample game's mission rewards give them.</summary>
+    public static Resource Crystal(int amount) => Of(ResourceType.Crystal, 2, amount);
     public static Resource Unit(int unitId) => Of(ResourceType.Unit, unitId, 1);
     public static Resource Item(int itemId, int amount) => Of(ResourceType.Item, itemId, amount);
     public static Resource Gold(int amount) => Of(ResourceType.Gold, 0, amount);
