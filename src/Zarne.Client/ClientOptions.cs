@@ -12,7 +12,7 @@ public sealed record ClientOptions
           --scene NAME           open a showcase scene instead of the game (start, gallery, animation,
                                  uiwidgets, popup-input, popup-name, popup-score, popup-receive,
                                  popup-lvup, popup-friendly, popup-terms-choice, popup-terms,
-                                 popup-age, account-transfer, scenario)
+                                 popup-age, account-transfer, scenario, quest-result)
           --screenshot PATH      save the last frame as PNG (needs --frames or --script)
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on

@@ -84,6 +84,8 @@ try
         return Zarne.Client.Quest.QuestShowcase.Run(options, platform, connection, quest);
     if (string.Equals(options.Scene, Zarne.Client.FeatureUnitImage.FeatureUnitImageShowcase.SceneName, StringComparison.OrdinalIgnoreCase))
         return Zarne.Client.FeatureUnitImage.FeatureUnitImageShowcase.Run(options, platform, connection);
+    if (string.Equals(options.Scene, Zarne.Client.QuestResult.QuestResultShowcase.SceneName, StringComparison.OrdinalIgnoreCase))
+        return Zarne.Client.QuestResult.QuestResultShowcase.Run(options, platform, connection);
 
     using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
         services => services.AddPlatformServices(platform));

@@ -15,104 +15,24 @@ namespace Zarne.Quest.Result;
 public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Action onBackHome, CompositeDisposable disposable,
     Func<Action, bool> storeReviewTryOpen, IQuestSortie sortie) : IQuestResultExits
 {
-    private UserLvupPopup? userLvupPopup;
-    private ScorePopup? scorePopup;
     private QuestRetryPopup? retryPopup;
     private CommonPopup? outOfTermPopup;
-    private readonly Queue<string> unlockNotices = new();
-    private bool isNoticeOpen;
     private FriendUtility? friends;
+    private ResultPagePopups? pages;
 
-    public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina)
-    {
-        if (userLvupPopup is null)
-        {
-            userLvupPopup = UserLvupPopup.Create();
-            disposable.Add(userLvupPopup.OnClick.Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
-        }
-        userLvupPopup.SetData(beforeLv, afterLv, beforeStamina, afterStamina);
-        model.Services.Shell.Popups.Open(userLvupPopup);
-        model.Services.Shell.Sound?.PlaySE("RankUp");
-    }
+    // Made on first use: the run's services are read once the result opens.
+    private ResultPagePopups Pages => pages ??= new ResultPagePopups(model.Services.Shell, () => model.Services.User, disposable);
 
-    public void OpenFriendlyReleasePopup(int lv, int friendlyId)
-    {
-        if (Zarne.Master.CharacterFriendlyAdv.GetByLevelKey(friendlyId, lv) is not { } story) return;
-        var popup = FriendlyReleasePopup.Create();
-        popup.SetData(WordManager.GetWord("result_friendly_adv_popup_title"),
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord("result_friendly_adv_popup_msg"), story.title),
-            WordManager.GetWord("btn_ok"), () =>
-            {
-                model.Services.Shell.Popups.CloseLatest();
-                Zarne.Engine.Core.GameObject.Destroy(popup.GameObject);
-            });
-        model.Services.Shell.Popups.Open(popup);
-    }
+    public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina) =>
+        Pages.OpenUserLvPopup(beforeLv, afterLv, beforeStamina, afterStamina);
 
-    private ItemDetailPopup? itemDetailPopup;
-    private WeaponDetailPopup? weaponDetailPopup;
-    private RecipeDetailPopup? recipeDetailPopup;
-    private Zarne.Home.QuestSelect.UI.ResourceDetailPopup? emblemDetailPopup;
-
-    public void OpenItemDetailPopup(int itemId)
-    {
-        if (itemDetailPopup is null)
-        {
-            itemDetailPopup = ItemDetailPopup.Create();
-            disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
-        }
-        if (model.Services.User.FindItemIgnoreTerm(itemId) is not { } item) return;
-        itemDetailPopup.SetDataInMissionDrop(item);
-        model.Services.Shell.Popups.Open(itemDetailPopup);
-    }
-
-    public void OpenWeaponDetailPopup(int userWeaponId)
-    {
-        if (model.Services.User.FindWeapon(userWeaponId) is not { } weapon) return;
-        var popup = weaponDetailPopup is { IsDestroyed: false } made ? made : weaponDetailPopup = WeaponDetailPopup.Create();
-        popup.SetDataInMissionDrop(weapon, model.Services.Shell);
-        model.Services.Shell.Popups.Open(popup);
-    }
-
-    public void OpenRecipeDetailPopup(int recipeId)
-    {
-        if (model.Services.User.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
-        var popup = recipeDetailPopup is { IsDestroyed: false } made ? made : recipeDetailPopup = RecipeDetailPopup.Create(model.Services.Shell.Popups);
-        popup.SetData(recipe);
-        model.Services.Shell.Popups.Open(popup);
-    }
-
-    public void OpenEmblemDetailPopup(int emblemId)
-    {
-        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create(model.Services.Shell.Popups);
-        emblemDetailPopup.SetData(ResourceType.Emblem, emblemId);
-        model.Services.Shell.Popups.Open(emblemDetailPopup);
-    }
-
-    /// <summary>The notices share one popup, so each waits for the one before it to be closed.</summary>
-    public void OpenUnlockNotice(string message)
-    {
-        unlockNotices.Enqueue(message);
-        if (!isNoticeOpen) OpenNextUnlockNotice();
-    }
-
-    private void OpenNextUnlockNotice()
-    {
-        isNoticeOpen = unlockNotices.TryDequeue(out var message);
-        if (isNoticeOpen)
-            model.Services.Shell.Popups.OpenSimplePopup(Zarne.Constants.BUTTON_CONFIRM, message!, Zarne.Constants.BUTTON_CONFIRM, OpenNextUnlockNotice);
-    }
-
-    public void OpenScore(QuestResultModel result)
-    {
-        if (scorePopup is null)
-        {
-            scorePopup = ScorePopup.Create();
-            disposable.Add(scorePopup.OnClick.Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
-            if (result.totalScore is { } total) scorePopup.SetData(total);
-        }
-        model.Services.Shell.Popups.Open(scorePopup);
-    }
+    public void OpenFriendlyReleasePopup(int lv, int friendlyId) => Pages.OpenFriendlyReleasePopup(lv, friendlyId);
+    public void OpenItemDetailPopup(int itemId) => Pages.OpenItemDetailPopup(itemId);
+    public void OpenWeaponDetailPopup(int userWeaponId) => Pages.OpenWeaponDetailPopup(userWeaponId);
+    public void OpenRecipeDetailPopup(int recipeId) => Pages.OpenRecipeDetailPopup(recipeId);
+    public void OpenEmblemDetailPopup(int emblemId) => Pages.OpenEmblemDetailPopup(emblemId);
+    public void OpenUnlockNotice(string message) => Pages.OpenUnlockNotice(message);
+    public void OpenScore(QuestResultModel result) => Pages.OpenScore(result);
 
     public void OpenRetry()
     {

@@ -239,20 +239,24 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         bond.Title.Color = ResultParts.BondColor;
     }
 
+    /// <summary>The height of a drop's entry on the list.</summary>
+    public const float DropHeight = 82;
+
     private GameObject DropIcon(int index, DropEntry entry, int count)
     {
-        // Three to a row leave a name room for a line of readable size; a long list packs four to a row.
+        // Three to a row leave a name room for a line of readable size; a long list packs four to a row, with smaller
+        // icons so that a name still keeps a few letters a line. Two rows of either stay inside the list's window.
         int perRow = count > 6 ? 4 : 3;
-        float width = perRow == 4 ? 140 : 190, pitch = width + 10;
+        float width = perRow == 4 ? 146 : 190, pitch = width + 4 + (perRow == 4 ? 0 : 6), iconSide = perRow == 4 ? 48 : 64;
         var drop = entry.Drop;
-        float x = -pitch * (perRow - 1) / 2f + pitch * (index % perRow), y = 20 - 95 * (index / perRow);
-        var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, width, 85,
+        float x = -pitch * (perRow - 1) / 2f + pitch * (index % perRow), y = 22 - 90 * (index / perRow);
+        var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, width, DropHeight,
             drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
-        // The count is written once: on the icon where it shows one, else under the name.
-        bool iconShowsAmount = DropPicture(box.Transform, drop);
-        string label = iconShowsAmount ? DropNames.Of(drop) : DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
+        // The count is written once, under the name in the list's letter size: the icon's own count is too small to read here.
+        DropPicture(box.Transform, drop, iconSide);
+        string label = DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
         var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 14 : 17, Color.White, TextAnchor.MiddleLeft);
-        text.RectTransform.Stretch(74, 4, 4, drop.isMissionReward ? 18 : 4);
+        text.RectTransform.Stretch(iconSide + (perRow == 4 ? 8 : 10), 4, perRow == 4 ? 2 : 4, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
         {
             HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold,
@@ -267,19 +271,19 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             // A duplicate turns into its items once the list is shown.
             string items = string.Join("\n", entry.Replacements.Select(r =>
                 (Zarne.Master.Item.Get(r.ItemId)?.item_name ?? "") + " x" + ResultTexts.Amount(r.Amount)));
-            replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, width, 85)));
+            replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, width, DropHeight)));
         }
         box.SetActive(false);
         return box;
     }
 
-    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's; true when it shows the count.</summary>
-    private static bool DropPicture(Transform box, ClearResourceDTO drop)
+    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's, without its count.</summary>
+    private static void DropPicture(Transform box, ClearResourceDTO drop, float side)
     {
         var holder = new GameObject("IconParent", box, rectTransform: true);
         holder.RectTransform!.AnchorMin = holder.RectTransform.AnchorMax = new System.Numerics.Vector2(0f, 0.5f);
-        holder.RectTransform.SizeDelta = new System.Numerics.Vector2(64, 64);
-        holder.RectTransform.AnchoredPosition = new System.Numerics.Vector2(38, 0);
+        holder.RectTransform.SizeDelta = new System.Numerics.Vector2(side, side);
+        holder.RectTransform.AnchoredPosition = new System.Numerics.Vector2(6 + side / 2, 0);
         Component icon;
         switch ((ResourceType)drop.resourceType)
         {
@@ -300,10 +304,10 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         if (icon.GameObject.RectTransform is { } rect)
         {
             // Fitted to the holder whatever the icon's own size.
-            float side = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
-            if (side > 0) icon.Transform.LocalScale = new System.Numerics.Vector3(64f / side, 64f / side, 1f);
+            float own = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
+            if (own > 0) icon.Transform.LocalScale = new System.Numerics.Vector3(side / own, side / own, 1f);
         }
-        return icon is Zarne.UI.Icons.ResourceIcon { TxtAmount: { } amount } && amount.GameObject.ActiveSelf;
+        if (icon is Zarne.UI.Icons.ResourceIcon resource) resource.SetActiveAmount(false);
     }
 
     private sealed class Replacement(GameObject box, Text text, string items, GaugeFlash flash)
