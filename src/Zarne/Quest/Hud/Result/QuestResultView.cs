@@ -73,10 +73,10 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private void Build(Transform root)
     {
         var header = HudParts.ScreenBar(root, "QuestInfo", 330, 70, HudParts.Frame);
-        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 18, ResultParts.Gold,
-            TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
+        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 24, ResultParts.Gold,
+            TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 3);
         questName = HudParts.Label(header.Transform, "StoryTitle", "", 26, Color.White, TextAnchor.LowerCenter);
-        questName.RectTransform.Stretch(0, 6, 0, 0);
+        questName.RectTransform.Stretch(0, 3, 0, 0);
 
         firstPage = new GameObject("FirstView", root, rectTransform: true);
         firstPage.RectTransform!.Stretch();
@@ -125,7 +125,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         goldAdd = ResultParts.Text(record.Transform, "AddGold", 0, -70, 560, 36, "", 22, ResultParts.Gold, TextAnchor.MiddleRight);
         var rankBox = HudParts.Box(secondPage.Transform, "RankFrame", 330, 150, 620, 200, ResultParts.Window);
         ResultParts.Text(rankBox.Transform, "Caption", 0, 70, 560, 30, WordManager.GetWord("result_caption_rank"), 20, ResultParts.Dim);
-        rank = HudParts.Box(rankBox.Transform, "Rank", 0, -15, 140, 140, new Color(0.2f, 0.15f, 0.05f, 1f));
+        rank = HudParts.Box(rankBox.Transform, "Rank", 0, -15, 140, 140, RankGround);
         rankText = HudParts.Label(rank.Transform, "Letter", "", 96, ResultParts.Gold);
         rankImage = new GameObject("RankImage", rank.Transform, rectTransform: true).AddComponent<Image>();
         rankImage.RectTransform.Stretch();
@@ -186,6 +186,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         // The badge picture of the rank; its letter is written only where the picture is not shipped.
         rankImage.Sprite = ResultRankSprites.Get(rankText.Value);
         rankImage.GameObject.SetActive(rankImage.Sprite is not null);
+        // the badge is a shield of its own on the window; only the written letter wants a plate under it
+        rank.GetComponent<Image>()!.Color = rankImage.Sprite is null ? RankGround : Color.Clear;
         rankText.GameObject.SetActive(rankImage.Sprite is null);
         playerFace.unitID.Value = result.icon_unit_id;
         rank.SetActive(false);
@@ -247,15 +249,15 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         float x = -pitch * (perRow - 1) / 2f + pitch * (index % perRow), y = 20 - 95 * (index / perRow);
         var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, width, 85,
             drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
-        // The count is written once: on the icon where it shows one, else under the name.
-        bool iconShowsAmount = DropPicture(box.Transform, drop);
-        string label = iconShowsAmount ? DropNames.Of(drop) : DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
-        var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 14 : 17, Color.White, TextAnchor.MiddleLeft);
-        text.RectTransform.Stretch(74, 4, 4, drop.isMissionReward ? 18 : 4);
+        // The count is written once, under the name: the icon's own count is too small to read at this size.
+        DropPicture(box.Transform, drop);
+        string label = DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
+        var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 15 : 18, Color.White, TextAnchor.MiddleLeft);
+        text.RectTransform.Stretch(74, 2, 4, drop.isMissionReward ? 22 : 4);
         if (drop.isMissionReward)
         {
-            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold,
-                TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 16, ResultParts.Gold,
+                TextAnchor.UpperCenter).RectTransform.Stretch(74, 0, 4, 2);
         }
 
         var button = box.AddComponent<Button>();
@@ -272,8 +274,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         return box;
     }
 
-    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's; true when it shows the count.</summary>
-    private static bool DropPicture(Transform box, ClearResourceDTO drop)
+    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's, without its count.</summary>
+    private static void DropPicture(Transform box, ClearResourceDTO drop)
     {
         var holder = new GameObject("IconParent", box, rectTransform: true);
         holder.RectTransform!.AnchorMin = holder.RectTransform.AnchorMax = new System.Numerics.Vector2(0f, 0.5f);
@@ -302,7 +304,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             float side = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
             if (side > 0) icon.Transform.LocalScale = new System.Numerics.Vector3(64f / side, 64f / side, 1f);
         }
-        return icon is Zarne.UI.Icons.ResourceIcon { TxtAmount: { } amount } && amount.GameObject.ActiveSelf;
+        if (icon is Zarne.UI.Icons.ResourceIcon { TxtAmount: { } amount }) amount.GameObject.SetActive(false);
     }
 
     private sealed class Replacement(GameObject box, Text text, string items, GaugeFlash flash)
@@ -360,6 +362,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     /// <summary>The ground the pages stand on: nearly opaque, so the field behind does not show through.</summary>
     public static readonly Color DimColor = new(0.02f, 0.03f, 0.06f, 0.96f);
+    private static readonly Color RankGround = new(0.2f, 0.15f, 0.05f, 1f);
 
     /// <summary>The speed the pages' own animations run at (a skipped page hurries them).</summary>
     public float AnimatorSpeed { get; private set; } = 1f;
