@@ -26,4 +26,6 @@ public enum LayoutFaultKind
     DrawnTwice,
     /// <summary>A text in something that takes taps wraps to leave one or two characters alone on a line.</summary>
     LoneCharacters,
+    /// <summary>A text's letters run up to the edge of the row or button it stands in, or of one beside it, with no gap.</summary>
+    TextAtEdge,
 }
