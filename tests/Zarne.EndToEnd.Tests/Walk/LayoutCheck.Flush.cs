@@ -25,9 +25,13 @@ public sealed partial class LayoutCheck
         {
             yield return new LayoutFault(LayoutFaultKind.TextAtEdge, text.GameObject.Path, letters, own.Node.Path, own.Rect);
         }
+        int at = _drawnBelow[text.GameObject].First;
         foreach (var beside in open)
         {
             if (beside == own || text.Transform.IsChildOf(beside.Node.Transform) || beside.Node.Transform.IsChildOf(text.Transform)) continue;
+            // a popup's button beside a text of the page under its blocker is not on the page's line
+            var (from, to) = (Math.Min(at, _drawnBelow[beside.Node].First), Math.Max(at, _drawnBelow[beside.Node].First));
+            if (_covers.Any(c => c > from && c < to) || Top(text.Transform) != Top(beside.Node.Transform)) continue;
             if (!OnLine(letters, beside.Rect)) continue;
             if (letters.XMin - beside.Rect.XMax is > -Slack and < FlushGap || beside.Rect.XMin - letters.XMax is > -Slack and < FlushGap)
             {
@@ -41,6 +45,13 @@ public sealed partial class LayoutCheck
         MathF.Min(letters.YMax, other.YMax) - MathF.Max(letters.YMin, other.YMin) >= letters.Height / 2;
 
     private static bool Centred(TextAnchor anchor) => anchor is TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter;
+
+    // the layer a node is drawn in: its scene root (the page, the overlays, the header)
+    private static Zarne.Engine.Core.Transform Top(Zarne.Engine.Core.Transform t)
+    {
+        while (t.Parent is not null) t = t.Parent;
+        return t;
+    }
 
     private static int Depth(Zarne.Engine.Core.Transform t)
     {
