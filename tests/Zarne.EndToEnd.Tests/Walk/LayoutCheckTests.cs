@@ -194,7 +194,8 @@ public sealed class LayoutCheckTests
             Button(p, "Received", new Vector2(0, 0), new Vector2(200, 90), "受け取り\n済");
             Label(p, "Note", new Vector2(300, 0), new Vector2(110, 90), "プロフィール");
         }, [(LayoutFaultKind.LoneCharacters, "Text", null)]),
-        new Fixture("a note starting where a tab ends and a mark against its row's end; a note clear of its tab, a mark inset, a centred caption filling its button", p =>
+        new Fixture("a note starting where a tab ends and a mark against its row's end; a note clear of its tab, a mark inset, a caption filling its button",
+            p =>
         {
             Button(p, "Tab", new Vector2(-400, 200), new Vector2(200, 60), "受取履歴");
             Aligned(p, "Note", new Vector2(-150, 200), new Vector2(300, 40), "一括受取では最大100件", TextAnchor.MiddleLeft);
