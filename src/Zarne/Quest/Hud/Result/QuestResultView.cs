@@ -87,7 +87,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
             bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, WordManager.GetWord("result_caption_bond"), ResultParts.BondColor);
-            BondLook(bonds[i]);
+            BondLook(bonds[i]!);
             // The units stand on top of their slot's window.
             for (int k = 0; k < 2; k++)
             {
