@@ -14,6 +14,9 @@ public sealed partial class ArtPainter
     ];
 
     /// <summary>A banner, logo or notice: a gradient with a city's outline and light rays, its title in large outlined letters.</summary>
+    /// <summary>Pictures whose screens write the name beside or under them: lettered too, the name would be read twice.</summary>
+    private static readonly HashSet<string> NamedBeside = ["TextureQuestCategory", "TextureMainQuestChapter", "TextureTips"];
+
     private void Banner(Canvas c, string folder, string name, string title)
     {
         var hash = MD5.HashData(Encoding.UTF8.GetBytes(folder + "/" + name));
@@ -33,6 +36,7 @@ public sealed partial class ArtPainter
             c.Rect(i * w / 16f, h - bh, w / 16f - 2, bh, Paint.Alpha(dark, 0.85f));
         }
         c.RoundFrame(1, 1, w - 2, h - 2, MathF.Min(w, h) * 0.06f, MathF.Max(2, h / 40f), Paint.Alpha(light, 0.9f));
+        if (title.Length == 0) return;
         var size = (int)MathF.Min(h * 0.34f, w / MathF.Max(2, title.Length) * 1.2f);
         text.DrawCentered(c, title, w / 2f, h * 0.45f, Math.Max(8, size), Color.White, w * 0.88f, Paint.Darker(dark, 0.6f), Math.Max(1, size / 12));
         c.Line(w * 0.2f, h * 0.45f + size * 0.75f, w * 0.8f, h * 0.45f + size * 0.75f, MathF.Max(1.5f, h / 60f), Paint.Alpha(light, 0.9f));

@@ -92,6 +92,8 @@ public sealed partial class ArtPainter
         var t = MathF.Max(2, MathF.Min(w, c.Height) / 18f);
         c.RoundFrame(left, 0, w, c.Height, t * 1.5f, t, Paint.Rarity(rarity));
         c.RoundFrame(left + t, t, w - 2 * t, c.Height - 2 * t, t, MathF.Max(1, t / 3f), Paint.Lighter(Paint.Rarity(rarity), 0.5f));
+        // the frame's rounding is the card's edge: the backdrop's square corners must not show past it
+        c.CutCorners(left, 0, w, c.Height, t * 1.5f);
     }
 
     private void EnemyFace(Canvas c, int modelId)

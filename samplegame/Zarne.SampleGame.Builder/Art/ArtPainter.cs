@@ -132,7 +132,7 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                     Scenes.Paint(c, "login_" + folder);
                     break;
                 }
-                Banner(c, folder, name, title ?? name);
+                Banner(c, folder, name, title ?? (NamedBeside.Contains(folder) ? "" : name));
                 break;
         }
     }

@@ -39,6 +39,29 @@ public sealed partial class Canvas
         _px[i + 3] = outA;
     }
 
+    /// <summary>
+    /// Makes the four corners of the rectangle clear outside a rounding of <paramref name="radius"/>, so a rounded
+    /// frame painted along its edge is the picture's own edge; what lies beside the rectangle stays.
+    /// </summary>
+    public void CutCorners(float x, float y, float w, float h, float radius)
+    {
+        radius = MathF.Min(radius, MathF.Min(w, h) / 2f);
+        int x0 = Math.Max(0, (int)MathF.Floor(x)), x1 = Math.Min(Width, (int)MathF.Ceiling(x + w));
+        int y0 = Math.Max(0, (int)MathF.Floor(y)), y1 = Math.Min(Height, (int)MathF.Ceiling(y + h));
+        for (var py = y0; py < y1; py++)
+        {
+            for (var px = x0; px < x1; px++)
+            {
+                float cx = px + 0.5f, cy = py + 0.5f;
+                float dx = MathF.Max(MathF.Max(x + radius - cx, cx - (x + w - radius)), 0f);
+                float dy = MathF.Max(MathF.Max(y + radius - cy, cy - (y + h - radius)), 0f);
+                if (dx <= 0f || dy <= 0f) continue;
+                var keep = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                _px[(py * Width + px) * 4 + 3] *= keep;
+            }
+        }
+    }
+
     public Color Get(int x, int y)
     {
         var i = (y * Width + x) * 4;

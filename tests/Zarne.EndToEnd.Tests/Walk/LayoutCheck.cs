@@ -66,6 +66,7 @@ public sealed partial class LayoutCheck
         {
             if (Overflow(text) is { } fault) faults.Add(fault);
             faults.AddRange(Covered(text, open));
+            faults.AddRange(AtEdge(text, open));
         }
         faults.AddRange(Seen(texts, faults));
         faults.AddRange(EmptyTitles(popups));

@@ -215,6 +215,19 @@ public sealed class LayoutCheckTests
             faint.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
         }, [(LayoutFaultKind.Crowded, "Text", "Cramped"), (LayoutFaultKind.Crowded, "Text", "LeftHugging"),
             (LayoutFaultKind.Crowded, "Text", "StyleIcon")]),
+        new Fixture("a note starting where a tab ends and a mark against its row's end; a note clear of its tab, a mark inset, a caption filling its button",
+            p =>
+        {
+            Button(p, "Tab", new Vector2(-400, 200), new Vector2(200, 60), "受取履歴");
+            Aligned(p, "Note", new Vector2(-150, 200), new Vector2(300, 40), "一括受取では最大100件", TextAnchor.MiddleLeft);
+            Button(p, "ClearTab", new Vector2(-400, 100), new Vector2(200, 60), "受取履歴");
+            Aligned(p, "ClearNote", new Vector2(-130, 100), new Vector2(300, 40), "一括受取では最大100件", TextAnchor.MiddleLeft);
+            var row = Button(p, "Row", new Vector2(0, -50), new Vector2(600, 80), "");
+            Aligned(row, "Mark", Vector2.Zero, new Vector2(600, 80), "STORY", TextAnchor.MiddleRight);
+            var inset = Button(p, "InsetRow", new Vector2(0, -150), new Vector2(600, 80), "");
+            Aligned(inset, "InsetMark", new Vector2(-20, 0), new Vector2(600, 80), "STORY", TextAnchor.MiddleRight);
+            Button(p, "Rename", new Vector2(0, -280), new Vector2(96, 60), "名前変更");
+        }, [(LayoutFaultKind.TextAtEdge, "Note", "Tab"), (LayoutFaultKind.TextAtEdge, "Mark", "Row")]),
     ];
 
     [Theory]
@@ -298,6 +311,16 @@ public sealed class LayoutCheckTests
         label.RectTransform.SizeDelta = size;
         label.RectTransform.AnchoredPosition = at;
         label.VerticalOverflow = VerticalWrapMode.Truncate;
+        label.Value = value;
+    }
+
+    private static void Aligned(Transform parent, string name, Vector2 at, Vector2 size, string value, TextAnchor anchor)
+    {
+        var label = ViewFactory.Label(parent, name, 24, Color.White, anchor);
+        label.RectTransform.AnchorMin = label.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        label.RectTransform.SizeDelta = size;
+        label.RectTransform.AnchoredPosition = at;
+        label.RaycastTarget = false;
         label.Value = value;
     }
 

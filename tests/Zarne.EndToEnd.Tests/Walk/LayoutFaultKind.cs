@@ -30,4 +30,6 @@ public enum LayoutFaultKind
     Crowded,
     /// <summary>A popup's title bar is drawn with no title in it.</summary>
     EmptyTitle,
+    /// <summary>A text's letters run up to the edge of the row or button it stands in, or of one beside it, with no gap.</summary>
+    TextAtEdge,
 }

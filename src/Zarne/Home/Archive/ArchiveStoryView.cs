@@ -20,6 +20,8 @@ public sealed class ArchiveStoryView : ViewBase
     private const float ListBesideScale = 0.8f;
 
     internal Text txtCaption = null!;
+    internal GameObject captionPlate = null!;
+    private static readonly Color CaptionPlateColor = new(0.06f, 0.08f, 0.13f, 0.88f);
     internal ArchiveListView list = null!;
     internal GameObject side = null!;
     internal Transform unitParent = null!;
@@ -51,7 +53,7 @@ public sealed class ArchiveStoryView : ViewBase
     public void HideSide()
     {
         side.SetActive(false);
-        txtCaption.GameObject.SetActive(true);
+        captionPlate.SetActive(true);
         PlaceList(beside: false);
     }
 
@@ -92,7 +94,7 @@ public sealed class ArchiveStoryView : ViewBase
     private void ShowSide()
     {
         side.SetActive(true);
-        txtCaption.GameObject.SetActive(false);
+        captionPlate.SetActive(false);
         PlaceList(beside: true);
     }
 
@@ -109,10 +111,11 @@ public sealed class ArchiveStoryView : ViewBase
         var go = new GameObject("ArchiveStoryView", context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ArchiveStoryView>();
-        view.txtCaption = ViewFactory.Label(go.Transform, "Caption", 28, Color.White, TextAnchor.MiddleLeft);
-        view.txtCaption.RectTransform.AnchorMin = view.txtCaption.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        view.txtCaption.RectTransform.SizeDelta = new Vector2(1000, 50);
-        view.txtCaption.RectTransform.AnchoredPosition = new Vector2(-60, 250);
+        // The caption stands on a plate as wide as the rows: the room's window art behind it is pale.
+        view.captionPlate = ViewFactory.Box(go.Transform, "CaptionPlate", new Vector2(ArchiveRowView.Width, 50), new Vector2(-60, 250), CaptionPlateColor,
+            raycast: false);
+        view.txtCaption = ViewFactory.Label(view.captionPlate.Transform, "Caption", 28, Color.White, TextAnchor.MiddleLeft);
+        view.txtCaption.RectTransform.Stretch(16, 0, 16, 0);
         view.side = new GameObject("Side", go.Transform, rectTransform: true);
         view.side.RectTransform!.Stretch();
         view.unitParent = QuestListLayout.UnitParent(view.side.Transform);

@@ -99,7 +99,10 @@ public sealed class ExpeditionContent : MonoBehaviour
         card.txtDescription = Label(t, "Description", 18, new Vector2(width - 30, 50), new Vector2(0, -44), new Color(0.75f, 0.8f, 0.9f, 1f),
             TextAnchor.UpperLeft);
         card.txtTime = Label(t, "Time", 22, new Vector2(160, 32), new Vector2(-half + 90, -92), new Color(0.6f, 0.9f, 1f, 1f), TextAnchor.MiddleLeft);
-        card.txtExp = Label(t, "Exp", 22, new Vector2(140, 32), new Vector2(half - 80, -92), new Color(0.6f, 1f, 0.6f, 1f), TextAnchor.MiddleRight);
+        card.txtExp = Label(t, "Exp", 22, new Vector2(110, 32), new Vector2(half - 65, -92), new Color(0.6f, 1f, 0.6f, 1f), TextAnchor.MiddleLeft);
+        // what the green figure is, just before it: the experience each dispatched unit gains
+        Label(t, "ExpCaption", 18, new Vector2(150, 32), new Vector2(half - 203, -92), new Color(0.75f, 0.8f, 0.9f, 1f), TextAnchor.MiddleRight).Value =
+            WordManager.GetWord("expedition_caption_exp");
         // The time-limit line sits under the time, from the card's top as the other lines do.
         card.goLimitedTimeParent = new GameObject("LimitedTime", t, rectTransform: true);
         var limitedRow = card.goLimitedTimeParent.RectTransform!;

@@ -87,6 +87,9 @@ public sealed class ExpeditionSelectView : ViewBase
         var go = new GameObject("ExpeditionSelectView", context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ExpeditionSelectView>();
+        // The day's count stands on a plate too: the harbour's red crane beam runs behind it on a very wide screen.
+        var countPlate = ViewFactory.Box(go.Transform, "AvailableCountPlate", new Vector2(240, 40), new Vector2(-440, -100), TimerPlateColor, raycast: false);
+        countPlate.RectTransform!.AnchorMin = countPlate.RectTransform.AnchorMax = countPlate.RectTransform.Pivot = new Vector2(0.5f, 1f);
         view.txtAvailableCount = ExpeditionContent.Label(go.Transform, "AvailableCount", 24, new Vector2(500, 40), new Vector2(-300, -100), Color.White,
             TextAnchor.MiddleLeft);
         view.txtAvailableCount.SupportRichText = true;

@@ -48,7 +48,8 @@ public sealed class HelpView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<HelpView>();
         view.root = go;
-        view.scroll = PopupListLayout.List(go.Transform, new Vector2(1180, 560), new Vector2(0, -60), out var content, out _);
+        // Its foot stays above the side menu's tab in the bottom right corner.
+        view.scroll = PopupListLayout.List(go.Transform, new Vector2(1180, 530), new Vector2(0, -45), out var content, out _);
         var column = content.GameObject.GetComponent<Zarne.Engine.UI.Layout.VerticalLayoutGroup>()!;
         // Rows size themselves to their shown parts; the column asks for those sizes each layout pass.
         column.ChildControlHeight = true;

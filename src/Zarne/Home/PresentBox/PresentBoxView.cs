@@ -181,8 +181,9 @@ public sealed class PresentBoxView : ViewBase
 
         view.txtDescription = ViewFactory.Label(go.Transform, "Description", 20, new Color(0.85f, 0.87f, 0.92f, 1f), Zarne.Engine.Text.TextAnchor.MiddleLeft);
         view.txtDescription.RectTransform.AnchorMin = view.txtDescription.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        view.txtDescription.RectTransform.SizeDelta = new Vector2(560, 56);
-        view.txtDescription.RectTransform.AnchoredPosition = new Vector2(160, 205);
+        // a gap on each side: it reads as its own line, not as the history tab's caption running on
+        view.txtDescription.RectTransform.SizeDelta = new Vector2(490, 56);
+        view.txtDescription.RectTransform.AnchoredPosition = new Vector2(145, 205);
         view.txtDescription.RaycastTarget = false;
 
         var all = ViewFactory.Box(go.Transform, "ReceiveAllButton", new Vector2(200, 60), new Vector2(500, 205), PopupLayout.PositiveColor);

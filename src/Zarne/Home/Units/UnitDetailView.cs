@@ -166,13 +166,19 @@ public sealed class UnitDetailView : ViewBase
         view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
         view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);
         view.equipmentView.RectTransform.AnchoredPosition = new Vector2(0, -40);
-        // The weapon's name, attack and price are written light: a dark ground keeps them readable over the light wall.
-        ViewFactory.Box(view.equipmentView.Transform, "EquipGround", new Vector2(370, 225), new Vector2(-85, 42), NamePlateGround, raycast: false);
+        // The weapon's name, attack, price and skills are written light: a dark ground keeps them readable over the light wall.
+        // It reaches down over the row of weapon-type marks, which it names, so the marks belong to the panel.
+        ViewFactory.Box(view.equipmentView.Transform, "EquipGround", new Vector2(520, 270), new Vector2(0, 20), NamePlateGround, raycast: false);
+        var typesCaption = ViewFactory.Label(view.equipmentView.Transform, "WeaponTypeCaption", 20, Color.White, TextAnchor.MiddleLeft);
+        typesCaption.RectTransform.AnchorMin = typesCaption.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        typesCaption.RectTransform.SizeDelta = new Vector2(100, 40);
+        typesCaption.RectTransform.AnchoredPosition = new Vector2(-195, -94);
+        typesCaption.Value = WordManager.GetWord("weapon_type");
         view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
         // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
         view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         view.equipContent.Transform.LocalPosition = new Vector3(0, 40, 0);
-        view.detailEquipView = DetailEquipView.Build(view.equipmentView, view.equipContent, new Vector2(0, -90));
+        view.detailEquipView = DetailEquipView.Build(view.equipmentView, view.equipContent, new Vector2(30, -94));
         view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -152), PopupLayout.NegativeColor, out var detail, 240);
         detail.Value = WordManager.GetWord("unit_weapon_detail");
         view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -152), PopupLayout.PositiveColor, out var change, 240);

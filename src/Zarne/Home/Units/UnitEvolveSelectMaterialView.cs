@@ -59,8 +59,8 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
 
         var card = IconLayout.Raw(go.Transform, "UnitCard");
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        // the card picture's own shape (300 × 560) at the slot's height
-        card.RectTransform.SizeDelta = new Vector2(225, 420);
+        // the framed window of the card picture (400 × 560) at the slot's height, so its frame shows on all four sides
+        card.RectTransform.SizeDelta = new Vector2(300, 420);
         card.RectTransform.AnchoredPosition = new Vector2(-450, -20);
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
 

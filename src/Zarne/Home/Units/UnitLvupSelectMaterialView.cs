@@ -136,7 +136,8 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     }
 
     // The gold and the buttons stand clear of the after-stats panel and the last material slot.
-    private const float RightColumnX = 420f;
+    // the middle of the column right of the frame (which ends 302 short of the right edge), so nothing straddles the frame's edge
+    private const float RightColumnX = 516f;
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -175,13 +176,15 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
             view.selectMaterialParents[i] = slot.Transform;
         }
 
-        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(RightColumnX, 230), 200).Value = WordManager.GetWord("gold");
-        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(RightColumnX, 195), 200);
-        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(RightColumnX, 150), 200);
+        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(RightColumnX, 235), 240).Value = WordManager.GetWord("unit_lvup_gold_before");
+        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(RightColumnX, 203), 240);
+        UnitMaterialLayout.Label(go.Transform, "NeedGoldLabel", 22, new Vector2(RightColumnX, 163), 240).Value = WordManager.GetWord("unit_lvup_need_gold");
+        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(RightColumnX, 131), 240);
         view.txtNeedGold.Value = "0";
         view.btnAuto = UnitResultLayout.Button(go.Transform, "AutoButton", new Vector2(RightColumnX, -60), PopupLayout.NegativeColor,
             WordManager.GetWord("unit_lvup_auto"));
-        view.btnDeselect = UnitResultLayout.Button(go.Transform, "DeselectButton", new Vector2(RightColumnX, -140), PopupLayout.NegativeColor, "×");
+        view.btnDeselect = UnitResultLayout.Button(go.Transform, "DeselectButton", new Vector2(RightColumnX, -140), PopupLayout.NegativeColor,
+            WordManager.GetWord("btn_unselect"));
         view.btnEvolveConfirm = UnitResultLayout.Button(go.Transform, "EvolveConfirmButton", new Vector2(RightColumnX, 60), PopupLayout.NegativeColor,
             WordManager.GetWord("unit_evolve_materials"));
         view.btnDecide = UnitResultLayout.Button(go.Transform, "DecideButton", new Vector2(RightColumnX, -250), PopupLayout.PositiveColor,

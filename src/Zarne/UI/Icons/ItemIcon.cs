@@ -92,8 +92,9 @@ public class ItemIcon : MonoBehaviour
         picture.RectTransform!.Stretch();
         picture.AddComponent<RawImage>().RaycastTarget = false;
         icon.image = picture.AddComponent<ItemImage>();
-        icon.txtAmount = IconLayout.Label(go.Transform, "Amount", 22, new Vector2(120, 28), new Vector2(0, -48), Zarne.Engine.Text.TextAnchor.MiddleRight);
-        icon.txtExpRate = IconLayout.Label(go.Transform, "ExpRate", 22, new Vector2(120, 28), new Vector2(0, 48), Zarne.Engine.Text.TextAnchor.MiddleLeft);
+        // the count and the rate stand inside the frame's corners, clear of its edges
+        icon.txtAmount = IconLayout.Label(go.Transform, "Amount", 22, new Vector2(108, 26), new Vector2(-6, -44), Zarne.Engine.Text.TextAnchor.MiddleRight);
+        icon.txtExpRate = IconLayout.Label(go.Transform, "ExpRate", 22, new Vector2(108, 26), new Vector2(6, 44), Zarne.Engine.Text.TextAnchor.MiddleLeft);
         return go;
     }
 }

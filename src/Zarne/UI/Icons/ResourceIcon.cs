@@ -137,7 +137,8 @@ public class ResourceIcon : MonoBehaviour
         var inner = new GameObject("Parent", go.Transform, rectTransform: true);
         inner.RectTransform!.Stretch();
         icon.parent = inner.Transform;
-        icon.txtAmount = IconLayout.Label(go.Transform, "Amount", 22, new Vector2(124, 28), new Vector2(0, -48), Zarne.Engine.Text.TextAnchor.MiddleRight);
+        // inside the frame's corner, on the picture, so a long count does not run over the frame's rounding
+        icon.txtAmount = IconLayout.Label(go.Transform, "Amount", 22, new Vector2(108, 26), new Vector2(-6, -44), Zarne.Engine.Text.TextAnchor.MiddleRight);
         return go;
     }
 }

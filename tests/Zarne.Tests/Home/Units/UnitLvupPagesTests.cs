@@ -47,6 +47,23 @@ public sealed class UnitLvupPagesTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_figures_are_named_and_the_right_column_keeps_clear_of_the_frame()
+    {
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
+        var view = _lvup.View!.Transform;
+        string Caption(string path) => view.Find(path)!.GameObject.GetComponent<Zarne.Engine.UI.Text>()!.Value;
+        Assert.Equal(WordManager.GetWord("unit_lvup_gold_before"), Caption("GoldLabel"));
+        Assert.Equal(WordManager.GetWord("unit_lvup_need_gold"), Caption("NeedGoldLabel"));
+        Assert.Equal(WordManager.GetWord("btn_unselect"), Caption("DeselectButton/Text"));
+        var frame = view.Find("Frame")!.GameObject.RectTransform!.WorldRect;
+        foreach (var name in new[] { "AutoButton", "DeselectButton", "EvolveConfirmButton", "DecideButton", "GoldLabel", "PossessionGold", "NeedGold" })
+        {
+            var rect = view.Find(name)!.GameObject.RectTransform!.WorldRect;
+            Assert.True(rect.XMin >= frame.XMax, $"{name} ({rect}) reaches into the frame ending at {frame.XMax}");
+        }
+    }
+
+    [Fact]
     public void Locked_level_up_refuses_the_page()
     {
         Bed.Go(new UnitLvupSelectMaterialRequest(Unit));

@@ -66,6 +66,22 @@ public sealed class QuestResultViewIconsTests : IDisposable
         Assert.Single(shown);
     }
 
+    [Theory]
+    [InlineData(0, "x2")]
+    [InlineData(3, "x50")] // a currency, whose icon would write its count itself at a fraction of its size
+    public void A_drops_count_is_written_under_its_name_at_a_readable_size_and_nowhere_else(int entry, string count)
+    {
+        var view = Open(ScoreRank.A);
+        view.ShowSecondPage();
+        view.ShowDrop(entry);
+        var drop = view.GameObject.Transform.Find("SecondView/DropList/Icons")!.Children[entry];
+        var name = drop.Find("Name")!.GameObject.GetComponent<Zarne.Engine.UI.Text>()!;
+        Assert.EndsWith("\n" + count, name.Value, StringComparison.Ordinal);
+        Assert.True(name.FontSize >= 15, $"the name and count are written at {name.FontSize}");
+        Assert.DoesNotContain(drop.GameObject.GetComponentsInChildren<Zarne.Engine.UI.Text>(),
+            t => t != name && t.GameObject.ActiveInHierarchy && t.Value.Contains(count, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_player_widget_shows_the_home_units_face_and_a_rank_without_its_badge_writes_its_letter()
     {

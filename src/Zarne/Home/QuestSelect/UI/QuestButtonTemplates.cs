@@ -54,8 +54,9 @@ public static class QuestButtonTemplates
         s.indexNumber = QuestButtonLayout.Number(go.Transform, new Vector2(16, 0));
         s.txtQuestName = QuestButtonLayout.Text(go.Transform, "QuestName", 28, new Vector2(QuestButtonLayout.Width - 140, 60),
             new Vector2(110, 0), TextAnchor.MiddleLeft);
-        ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f),
-            TextAnchor.MiddleRight).Value = WordManager.GetWord("quest_story_mark") + "  ";
+        var mark = ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f), TextAnchor.MiddleRight);
+        mark.Value = WordManager.GetWord("quest_story_mark");
+        mark.RectTransform.Stretch(0, 0, 20, 0);
         s.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         QuestButtonLayout.Grayout(s, go.Transform);
         // over the grey of a locked archived story a light cover takes the tap; its plate, left of the story mark, says locked or offers the unlock

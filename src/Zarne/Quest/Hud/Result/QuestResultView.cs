@@ -73,10 +73,10 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private void Build(Transform root)
     {
         var header = HudParts.ScreenBar(root, "QuestInfo", 330, 70, HudParts.Frame);
-        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 18, ResultParts.Gold,
-            TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
+        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 24, ResultParts.Gold,
+            TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 3);
         questName = HudParts.Label(header.Transform, "StoryTitle", "", 26, Color.White, TextAnchor.LowerCenter);
-        questName.RectTransform.Stretch(0, 6, 0, 0);
+        questName.RectTransform.Stretch(0, 3, 0, 0);
 
         firstPage = new GameObject("FirstView", root, rectTransform: true);
         firstPage.RectTransform!.Stretch();
@@ -126,7 +126,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         goldAdd = ResultParts.Text(record.Transform, "AddGold", 0, -70, 560, 36, "", 22, ResultParts.Gold, TextAnchor.MiddleRight);
         var rankBox = HudParts.Box(secondPage.Transform, "RankFrame", 330, 150, 620, 200, ResultParts.Window);
         ResultParts.Text(rankBox.Transform, "Caption", 0, 70, 560, 30, WordManager.GetWord("result_caption_rank"), 20, ResultParts.Dim);
-        rank = HudParts.Box(rankBox.Transform, "Rank", 0, -15, 140, 140, new Color(0.2f, 0.15f, 0.05f, 1f));
+        rank = HudParts.Box(rankBox.Transform, "Rank", 0, -15, 140, 140, RankGround);
         rankText = HudParts.Label(rank.Transform, "Letter", "", 96, ResultParts.Gold);
         rankImage = new GameObject("RankImage", rank.Transform, rectTransform: true).AddComponent<Image>();
         rankImage.RectTransform.Stretch();
@@ -187,6 +187,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         // The badge picture of the rank; its letter is written only where the picture is not shipped.
         rankImage.Sprite = ResultRankSprites.Get(rankText.Value);
         rankImage.GameObject.SetActive(rankImage.Sprite is not null);
+        // the badge is a shield of its own on the window; only the written letter wants a plate under it
+        rank.GetComponent<Image>()!.Color = rankImage.Sprite is null ? RankGround : Color.Clear;
         rankText.GameObject.SetActive(rankImage.Sprite is null);
         playerFace.unitID.Value = result.icon_unit_id;
         rank.SetActive(false);
@@ -255,12 +257,12 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         // The count is written once, under the name in the list's letter size: the icon's own count is too small to read here.
         DropPicture(box.Transform, drop, iconSide);
         string label = DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
-        var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 14 : 17, Color.White, TextAnchor.MiddleLeft);
-        text.RectTransform.Stretch(iconSide + (perRow == 4 ? 8 : 10), 4, perRow == 4 ? 2 : 4, drop.isMissionReward ? 18 : 4);
+        var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 15 : 18, Color.White, TextAnchor.MiddleLeft);
+        text.RectTransform.Stretch(iconSide + (perRow == 4 ? 8 : 10), 2, perRow == 4 ? 2 : 4, drop.isMissionReward ? 22 : 4);
         if (drop.isMissionReward)
         {
-            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold,
-                TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 16, ResultParts.Gold,
+                TextAnchor.UpperCenter).RectTransform.Stretch(iconSide + (perRow == 4 ? 8 : 10), 0, 4, 2);
         }
 
         var button = box.AddComponent<Button>();
@@ -365,6 +367,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     /// <summary>The ground the pages stand on: nearly opaque, so the field behind does not show through.</summary>
     public static readonly Color DimColor = new(0.02f, 0.03f, 0.06f, 0.96f);
+    private static readonly Color RankGround = new(0.2f, 0.15f, 0.05f, 1f);
 
     /// <summary>The speed the pages' own animations run at (a skipped page hurries them).</summary>
     public float AnimatorSpeed { get; private set; } = 1f;
