@@ -26,4 +26,8 @@ public enum LayoutFaultKind
     DrawnTwice,
     /// <summary>A text in something that takes taps wraps to leave one or two characters alone on a line.</summary>
     LoneCharacters,
+    /// <summary>A figure of the field drawn into the header band at the screen's top, or above it.</summary>
+    FigureOverHeader,
+    /// <summary>A figure's gauge lies across another figure's body.</summary>
+    GaugeOverFigure,
 }
