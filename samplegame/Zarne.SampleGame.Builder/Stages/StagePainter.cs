@@ -45,17 +45,22 @@ public static class StagePainter
         return c.ToPng();
     }
 
+    /// <summary>Rows of the skyline above the layout's top edge, which a 4:3 screen shows above its header.</summary>
+    public const int SkylineRise = 80;
+
     public static byte[] Skyline(int backgroundId)
     {
         var p = Of(backgroundId);
-        var c = new Canvas(667, 200);
+        const int height = 200 + SkylineRise;
+        var c = new Canvas(667, height);
         int x = 0, i = 0;
         while (x < 667)
         {
             int w = 40 + (i * 37 + backgroundId * 11) % 50;
-            int top = 20 + (i * 53 + backgroundId * 17) % 110;
-            c.Rect(x, top, w - 6, 200 - top, p.Skyline);
-            for (int wy = top + 8; wy < 190; wy += 14)
+            // Every third block is a tower that rises into what a 4:3 screen shows above the layout.
+            int top = i % 3 == 1 ? 6 + (i * 29 + backgroundId * 13) % 40 : SkylineRise + 20 + (i * 53 + backgroundId * 17) % 110;
+            c.Rect(x, top, w - 6, height - top, p.Skyline);
+            for (int wy = top + 8; wy < height - 10; wy += 14)
             {
                 for (int wx = x + 6; wx < x + w - 14; wx += 12)
                     if ((wx * 7 + wy * 3 + i) % 5 < 2) c.Rect(wx, wy, 5, 7, Paint.Alpha(p.Light, 0.8f));

@@ -84,8 +84,9 @@ public static class StageTemplates
             new() { Name = "Sky", Picture = folder + "Sky", Layer = StageLayer.Background2, Parallax = new Vector2(1f, 0f), Cover = true },
             new() { Name = "Clouds", Picture = folder + "Clouds", Layer = StageLayer.Background2, Depth = 10, Parallax = new Vector2(0.95f, 0f),
                 UvScroll = new Vector2(0.0003f, 0f), RepeatX = 2, X = 0, Y = 175, Width = 1334, Height = 400 },
+            // The skyline's towers rise past the layout's top edge to a 4:3 screen's, behind the header there.
             new() { Name = "Skyline", Picture = folder + "Skyline", Layer = StageLayer.Background1, Parallax = new Vector2(0.8f, 0f),
-                RepeatX = 3, X = 667, Y = 150, Width = 1334, Height = 400 },
+                RepeatX = 3, X = 667, Y = 150 + StagePainter.SkylineRise, Width = 1334, Height = 400 + 2 * StagePainter.SkylineRise },
             new() { Name = "Street", Picture = folder + "Street", Layer = StageLayer.Middleground, Parallax = Vector2.Zero,
                 RepeatX = 4, X = 667, Y = -125, Width = 1334, Height = 1000 },
             new() { Name = "Rail", Picture = folder + "Rail", Layer = StageLayer.Foreground, Parallax = new Vector2(-0.25f, 0f),

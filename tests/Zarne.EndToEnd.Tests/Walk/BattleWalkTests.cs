@@ -71,16 +71,20 @@ public sealed class BattleWalkTests : IDisposable
     private static readonly (string Path, string Why)[] StripsLeft =
     [];
 
+    /// <summary>What the three-shape walk reads at each shot.</summary>
+    private static readonly LayoutFaultKind[] FieldKinds = [LayoutFaultKind.EdgeStrip, LayoutFaultKind.FigureOverHeader, LayoutFaultKind.GaugeOverFigure];
+
     /// <summary>
     /// The battle walk on the three screen shapes the page walk reads, read at each of its shots (the target, the skill's
-    /// popup, the pause menu's tabs, the result): its stage, bands and dimming reach the screen's edges.
+    /// popup, the pause menu's tabs, the second battle, the result): its stage, bands and dimming reach the screen's edges,
+    /// no figure stands in or over the header band, and no enemy's gauge lies across another enemy.
     /// </summary>
     [Theory]
     [RunsLong]
     [InlineData("1334x750")]
     [InlineData("1024x768")]
     [InlineData("2340x1080")]
-    public async Task The_battle_s_backdrops_bands_and_dimming_reach_the_screen_s_edges_at_each_shot(string screen)
+    public async Task The_battle_s_backdrops_reach_the_screen_s_edges_and_its_figures_and_gauges_keep_clear_at_each_shot(string screen)
     {
         var script = Copy("battle.script");
         var sides = screen.Split('x').Select(s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -95,7 +99,7 @@ public sealed class BattleWalkTests : IDisposable
             var result = game.Runner.Run(part);
             Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
             faults.AddRange(LayoutCheck.Run(game.Host.Context, game.Runner.Drawn.Draws)
-                .Where(f => f.Kind == LayoutFaultKind.EdgeStrip && !StripsLeft.Any(k => f.Path.EndsWith(k.Path, StringComparison.Ordinal)))
+                .Where(f => FieldKinds.Contains(f.Kind) && !StripsLeft.Any(k => f.Path.EndsWith(k.Path, StringComparison.Ordinal)))
                 .Select(f => $"{shot.Text} at {screen}: {f}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

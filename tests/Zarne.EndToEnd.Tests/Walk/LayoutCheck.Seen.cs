@@ -53,6 +53,7 @@ public sealed partial class LayoutCheck
         faults.AddRange(TextsTwice(shown, shadows.Cast));
         faults.AddRange(StarsOverPictures(shown));
         faults.AddRange(Pictures());
+        faults.AddRange(Figures());
         return faults;
     }
 

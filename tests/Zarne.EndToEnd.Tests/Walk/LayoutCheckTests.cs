@@ -230,6 +230,83 @@ public sealed class LayoutCheckTests
         }, [(LayoutFaultKind.TextAtEdge, "Note", "Tab"), (LayoutFaultKind.TextAtEdge, "Mark", "Row")]),
     ];
 
+    /// <summary>Battle fields: figures (skeletons) under a header band, and gauges over figures.</summary>
+    public static TheoryData<Fixture> Fields() =>
+    [
+        new Fixture("4:3: a figure cheering in the band above the header, cut by the screen's top; one standing below it", p =>
+        {
+            Figure(p, "Enemy0", new Vector2(-300, 300), new Vector2(90, 160));
+            Figure(p, "Unit0", new Vector2(0, -200), new Vector2(90, 160));
+            HeaderBand(p);
+        }, [(LayoutFaultKind.FigureOverHeader, "Skeleton", "Band")], 1024, 768),
+        new Fixture("a figure reaching into the header band at the screen's top; one under a full-screen dimming over both", p =>
+        {
+            Figure(p, "Unit0", new Vector2(-300, 250), new Vector2(90, 160));
+            HeaderBand(p);
+            Figure(p, "Unit1", new Vector2(300, 250), new Vector2(90, 160));
+            ViewFactory.Panel(p, "Dim", new Color(0, 0, 0, 0.6f), raycast: false);
+            HeaderBand(p, "Again");
+        }, [(LayoutFaultKind.FigureOverHeader, "Skeleton", "Band")]),
+        new Fixture("a guard's gauge across the drone hovering over it; each gauge low on its own figure, beside a neighbour", p =>
+        {
+            Figure(p, "Enemy1", new Vector2(300, -200), new Vector2(90, 190));
+            Figure(p, "Enemy2", new Vector2(300, 20), new Vector2(80, 60));
+            Figure(p, "Enemy0", new Vector2(120, -200), new Vector2(80, 60));
+            Gauge(p, "EnemyHpGauge1", new Vector2(300, 30));
+            Gauge(p, "EnemyHpGauge2", new Vector2(300, 100));
+            Gauge(p, "EnemyHpGauge0", new Vector2(120, -190));
+        }, [(LayoutFaultKind.GaugeOverFigure, "Fill", "Skeleton")]),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Fields))]
+    public void The_check_names_a_figure_over_the_header_and_a_gauge_over_another_figure(Fixture fixture) =>
+        The_check_names_each_broken_rule_of_a_page_and_nothing_on_a_page_laid_out_right(fixture);
+
+    // A skeleton of one box attachment, its feet at the node's place.
+    private static void Figure(Transform parent, string name, Vector2 feet, Vector2 size)
+    {
+        var go = new GameObject(name, parent, rectTransform: true);
+        go.RectTransform!.AnchoredPosition = feet;
+        var skeleton = new GameObject("Skeleton", go.Transform, rectTransform: true);
+        skeleton.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        var json = $$"""
+            {
+              "name": "{{name}}",
+              "atlas": { "pages": [ { "image": "a.png", "width": 32, "height": 32, "regions": [ { "name": "body", "x": 0, "y": 0, "width": 32, "height": 32 } ] } ] },
+              "bones": [ { "name": "root" }, { "name": "hip", "parent": "root", "y": {{size.Y / 2}} } ],
+              "slots": [ { "name": "body", "bone": "hip", "attachment": "body" } ],
+              "skins": [ { "name": "default", "attachments": { "body": { "body": { "width": {{size.X}}, "height": {{size.Y}} } } } } ],
+              "animations": [ { "name": "idle", "duration": 1, "bones": {} } ]
+            }
+            """;
+        var data = Zarne.Engine.Skeletal.SkeletonJson.Read(json, name + ".json");
+        var pages = data.Atlas.Pages.Select(p => go.Context.Textures.Create(TextureFactory.SolidImage(p.Width, p.Height, Color.White), p.ImageName)).ToList();
+        skeleton.AddComponent<Zarne.Engine.Skeletal.Components.SkeletonGraphic>().SkeletonDataAsset =
+            new Zarne.Engine.Skeletal.Components.SkeletonDataAsset(data, pages);
+    }
+
+    // A header bar across the layout's top, its ground to the screen's sides.
+    private static void HeaderBand(Transform parent, string suffix = "")
+    {
+        var header = ViewFactory.Box(parent, "Header" + suffix, new Vector2(1334, 60), new Vector2(0, 345), Color.Clear, raycast: false);
+        var band = ViewFactory.Panel(header.Transform, "Band", new Color(0.06f, 0.08f, 0.12f, 0.82f), raycast: false);
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(band);
+    }
+
+    // An enemy's HP bar: a dark back and its fill across.
+    private static void Gauge(Transform parent, string name, Vector2 at)
+    {
+        var gauge = new GameObject(name, parent, rectTransform: true);
+        gauge.RectTransform!.AnchoredPosition = at;
+        var back = ViewFactory.Box(gauge.Transform, "Bar", new Vector2(64, 12), Vector2.Zero, new Color(0, 0, 0, 0.7f), raycast: false);
+        var fill = ViewFactory.Box(back.Transform, "Fill", new Vector2(64, 12), Vector2.Zero, new Color(0.92f, 0.25f, 0.25f, 1f), raycast: false)
+            .GetComponent<Image>()!;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0.8f;
+    }
+
     [Theory]
     [MemberData(nameof(Pages))]
     public void The_check_names_each_broken_rule_of_a_page_and_nothing_on_a_page_laid_out_right(Fixture fixture)

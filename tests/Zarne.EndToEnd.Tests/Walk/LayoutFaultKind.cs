@@ -32,4 +32,8 @@ public enum LayoutFaultKind
     EmptyTitle,
     /// <summary>A text's letters run up to the edge of the row or button it stands in, or of one beside it, with no gap.</summary>
     TextAtEdge,
+    /// <summary>A figure of the field drawn into the header band at the screen's top, or above it.</summary>
+    FigureOverHeader,
+    /// <summary>A figure's gauge lies across another figure's body.</summary>
+    GaugeOverFigure,
 }

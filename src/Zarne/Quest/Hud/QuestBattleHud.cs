@@ -82,10 +82,25 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
     public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var gauge = EnemyHpGauge.Create(parent, enemy, isBoss, figureOf(enemy.MainActor));
+        EnemyHpGauge? gauge = null;
+        gauge = EnemyHpGauge.Create(parent, enemy, isBoss, figureOf(enemy.MainActor), () => BodiesBesides(gauge));
         gauges.Add(gauge);
         return gauge;
     }
+
+    /// <summary>The bodies of the enemies on the field, standing and shown, but for the one of <paramref name="gauge"/>.</summary>
+    private List<Zarne.Engine.Rect> BodiesBesides(EnemyHpGauge? gauge)
+    {
+        bodies.Clear();
+        foreach (var other in gauges)
+        {
+            if (ReferenceEquals(other, gauge) || other.Enemy.IsDead || !other.GameObject.ActiveSelf) continue;
+            if (figureOf(other.Enemy.MainActor) is { IsDestroyed: false } figure) bodies.Add(figure.BodyRect);
+        }
+        return bodies;
+    }
+
+    private readonly List<Zarne.Engine.Rect> bodies = new();
 
     void IBattleTargetView.SetActive(bool value)
     {

@@ -12,7 +12,7 @@ public sealed partial class ActorFigure
 
     private SkeletonGraphic? skeleton;
     private RectTransform? skeletonRect;
-    private float skeletonHeight;
+    private float skeletonHeight, skeletonBottom;
 
     /// <summary>Whether the battle figure has come and is drawn.</summary>
     public bool IsLoadedSpine => skeleton?.SkeletonDataAsset is not null;
@@ -55,6 +55,7 @@ public sealed partial class ActorFigure
         shadow.GameObject.SetActive(true);
         skeleton.Update(0f);
         skeletonHeight = MathF.Max(skeleton.MeshBounds.Y + skeleton.MeshBounds.Height, 0f);
+        skeletonBottom = MathF.Max(skeleton.MeshBounds.Y, 0f);
         if (Graph is { } g)
         {
             skeleton.DrivenBy = g;

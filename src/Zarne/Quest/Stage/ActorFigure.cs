@@ -41,6 +41,24 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     /// <summary>The top of the figure on the canvas (gauges and numbers hang there).</summary>
     public Vector2 HeadPosition => RectTransform.AnchoredPosition + new Vector2(0, FigureHeight * ModelScale + 10f);
 
+    /// <summary>Half the width of a figure's trunk, what it holds out left aside.</summary>
+    public const float BodyHalfWidth = 45f;
+
+    /// <summary>
+    /// The figure's body on the canvas: its trunk from the lowest drawn part at rest (a hovering machine's hull, not the
+    /// ground under it) to its top.
+    /// </summary>
+    public Zarne.Engine.Rect BodyRect
+    {
+        get
+        {
+            var at = RectTransform.AnchoredPosition;
+            float bottom = MathF.Min(skeletonBottom, FigureHeight) * ModelScale;
+            return new Zarne.Engine.Rect(at.X - BodyHalfWidth * ModelScale, at.Y + bottom, 2 * BodyHalfWidth * ModelScale,
+                FigureHeight * ModelScale - bottom);
+        }
+    }
+
     /// <summary>An enemy's model scale (its row's percentage); 1 for the party.</summary>
     public float ModelScale { get; private set; } = 1f;
 

@@ -93,14 +93,26 @@ public sealed class FieldCamera : MonoBehaviour
     /// </summary>
     public Vector2 ToCanvas(Vector3 world, bool enemy)
     {
-        float level = !inBattle() || enemy ? 0f : actionId() switch
-        {
-            1 => Zarne.Battle.States.BattleStartPresenter.JumpHeight,
-            2 => -Zarne.Battle.States.BattleStartPresenter.JumpHeight,
-            _ => 0f,
-        };
+        float level = enemy ? 0f : PartyLevel;
         return new((world.X - CenterX) * PixelsPerUnit, (world.Y - level - CenterY) * PixelsPerUnit + GroundY);
     }
+
+    /// <summary>
+    /// How far above (or below) the road the party's battle places stand, which the camera rose (or fell) by with it. It
+    /// holds from the battle on through its win, the party cheering where it fought, until the camera is placed for the
+    /// next wave.
+    /// </summary>
+    public float PartyLevel => inBattle() ? LevelOf(actionId()) : heldLevel;
+
+    private float heldLevel;
+
+    /// <summary>The level of a wave's battle places by its action: up after a jump up, down after a jump down.</summary>
+    public static float LevelOf(int waveActionId) => waveActionId switch
+    {
+        1 => Zarne.Battle.States.BattleStartPresenter.JumpHeight,
+        2 => -Zarne.Battle.States.BattleStartPresenter.JumpHeight,
+        _ => 0f,
+    };
 
     /// <summary>
     /// Places the camera for a wave's way in at once, by the wave's action alone: the first slot's start place for that
@@ -110,6 +122,7 @@ public sealed class FieldCamera : MonoBehaviour
     {
         CenterX = StartX(actionType);
         CenterY = BottomSpace;
+        heldLevel = 0f;
         Placements++;
     }
 
@@ -127,6 +140,7 @@ public sealed class FieldCamera : MonoBehaviour
 
     protected override void LateUpdate()
     {
+        if (inBattle()) heldLevel = LevelOf(actionId());
         if (!inBattle() && followTarget() is { } target)
         {
             UpdatePosition(actionId(), target);
