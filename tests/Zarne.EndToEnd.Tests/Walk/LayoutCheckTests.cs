@@ -189,7 +189,8 @@ public sealed class LayoutCheckTests
             area.OffsetMax = new Vector2(-88, 0);
             foreach (var (name, x, y) in new[] { ("Peeking", 340f, 120f), ("Parked", 480f, -120f) })
             {
-                var menu = ViewFactory.Box(area, name, new Vector2(300, 200), Vector2.Zero, new Color(0.03f, 0.05f, 0.1f, 0.92f), raycast: false).RectTransform!;
+                var menu = ViewFactory.Box(area, name, new Vector2(300, 200), Vector2.Zero, new Color(0.03f, 0.05f, 0.1f, 0.92f),
+                    raycast: false).RectTransform!;
                 menu.AnchorMin = menu.AnchorMax = new Vector2(1, 0.5f);
                 menu.Pivot = new Vector2(1, 0.5f);
                 menu.AnchoredPosition = new Vector2(x, y);
