@@ -30,8 +30,11 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
             case AtelierScenes.Folder:
                 AtelierScenes.Paint(c, name);
                 break;
-            case "TextureBG" or "TextureAdvBG" or "TextureEventQuestMap":
+            case "TextureBG" or "TextureAdvBG":
                 Scenes.Paint(c, name);
+                break;
+            case "TextureEventQuestMap":
+                EventMapArt.Paint(c, id, int.Parse(name[(name.IndexOf('_') + 1)..], CultureInfo.InvariantCulture), PlacesOfMap(id));
                 break;
             case "TextureBGIcon":
                 Scenes.Paint(c, name);
@@ -135,6 +138,16 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                 Banner(c, folder, name, title ?? (NamedBeside.Contains(folder) ? "" : name));
                 break;
         }
+    }
+
+    /// <summary>The places of the events drawn on map <paramref name="mapId"/>, each with where the route to it starts.</summary>
+    private List<EventMapArt.Place> PlacesOfMap(int mapId)
+    {
+        var events = source.Master.Of(EventMap.Table).Cast<EventMap>().Where(m => m.map_id == mapId).Select(m => m.event_id).ToHashSet();
+        var places = source.Master.Of(EventMapPlace.Table).Cast<EventMapPlace>().Where(p => events.Contains(p.event_id)).ToList();
+        System.Numerics.Vector2 At(EventMapPlace p) => new(p.position_x, p.position_y);
+        return places.Select(p => new EventMapArt.Place(At(p),
+            places.FirstOrDefault(o => o.event_id == p.event_id && o.place_id == p.release_place_id) is { } from ? At(from) : null)).ToList();
     }
 
     private static int FaceType(string name) =>

@@ -8,7 +8,7 @@ namespace Zarne.SampleGame.Builder.Art;
 /// <summary>
 /// Backgrounds drawn as places by gradients and shapes, chosen by words in the picture's name: a room
 /// ("room", "lobby", "briefing", "shop" or a number), a harbour at night, a warehouse, a street, a
-/// rooftop, a map, or a bright sky. Windows, crates and stars are placed by a generator seeded by the name.
+/// rooftop, or a bright sky. Windows, crates and stars are placed by a generator seeded by the name.
 /// </summary>
 public static class Scenes
 {
@@ -29,7 +29,6 @@ public static class Scenes
         else if (n.Contains("street") || n.Contains("city")) Street(c, rng);
         else if (n.Contains("roof")) Rooftop(c, rng);
         else if (n.Contains("login")) Sky(c, rng);
-        else if (n.Contains('_') && char.IsDigit(n[0])) Map(c, rng);
         else Room(c, rng, n);
     }
 
@@ -201,27 +200,6 @@ public static class Scenes
                 c.Circle(x + dx * s, y + dy * s, s * k, Drawing.Paint.Alpha(Color.White, 0.9f));
         }
         c.Ellipse(w * 0.5f, h * 1.05f, w * 0.7f, h * 0.25f, Drawing.Paint.Hex("#7ac070"));
-    }
-
-    private static void Map(Canvas c, Seeded rng)
-    {
-        float w = c.Width, h = c.Height;
-        c.VerticalGradient(0, 0, w, h, Drawing.Paint.Hex("#2a6aa0"), Drawing.Paint.Hex("#1a4a7a"));
-        for (var i = 0; i < 5; i++)
-        {
-            float x = w * (0.15f + 0.18f * i), y = h * (0.3f + 0.4f * rng.Next());
-            c.Ellipse(x, y, w * (0.1f + 0.05f * rng.Next()), h * (0.15f + 0.08f * rng.Next()), Drawing.Paint.Hex("#d8c890"));
-            c.Ellipse(x, y, w * 0.08f, h * 0.12f, Drawing.Paint.Hex("#6aa050"));
-        }
-        for (var i = 0; i < 4; i++)
-        {
-            for (var k = 0; k < 6; k++)
-            {
-                float x0 = w * (0.15f + 0.18f * i), x1 = w * (0.15f + 0.18f * (i + 1));
-                c.Circle(x0 + (x1 - x0) * k / 6f, h * 0.5f, 2, Drawing.Paint.Hex("#fff4d0"));
-            }
-        }
-        c.RoundFrame(2, 2, w - 4, h - 4, 6, 4, Drawing.Paint.Hex("#c8a860"));
     }
 
     /// <summary>A small generator seeded by the picture's name, so scenes differ and stay the same build after build.</summary>

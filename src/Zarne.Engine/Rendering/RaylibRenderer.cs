@@ -77,6 +77,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             var tex = Raylib.LoadTextureFromImage(img);
             if (tex.Id == 0) throw new InvalidOperationException($"Raylib could not create a {image.Width}x{image.Height} texture");
             Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            // Filtered at its edge a picture takes its own edge pixels, not the far side's: pieces laid side by side meet with no line.
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             return new RaylibTexture(tex, null);
         }
     }

@@ -8,7 +8,9 @@ namespace Zarne.Title;
 
 public sealed partial class TitleView
 {
-    public const float MenuOpenX = -24f, MenuClosedX = 340f;
+    public const float MenuOpenX = -24f;
+    // How far past the screen's right edge the closed menu's left edge waits.
+    private const float MenuClosedMargin = 40f;
 
     private static readonly Color ButtonColor = new(0.08f, 0.12f, 0.2f, 0.88f);
     private static readonly Color AccentColor = new(0.36f, 0.78f, 0.91f, 1f);
@@ -86,7 +88,8 @@ public sealed partial class TitleView
         view.menuRoot = menu;
 
         var panel = ViewFactory.Box(menu.Transform, "MenuPanel", new Vector2(300, 452), Vector2.Zero, new Color(0.03f, 0.05f, 0.1f, 0.92f));
-        Anchor(panel.RectTransform!, new Vector2(1, 0.5f), new Vector2(MenuClosedX, 0));
+        // parked past the screen's edge once the view is laid out (ParkClosedMenu)
+        Anchor(panel.RectTransform!, new Vector2(1, 0.5f), new Vector2(2000f, 0));
         panel.RectTransform!.Pivot = new Vector2(1, 0.5f);
         view.menuPanel = panel.RectTransform;
         string[] keys = ["title_menu_notice", "title_menu_contact", "title_menu_transfer", "title_menu_relation", "title_menu_clear_cache",

@@ -24,6 +24,7 @@ public sealed partial class TitleView : MonoBehaviour
     internal ButtonEx btnNotice = null!, btnContact = null!, btnTransfer = null!, btnRelation = null!, btnClearCache = null!, btnAllDownload = null!;
     internal Text txtAppVersion = null!, txtUserId = null!;
     internal Tween? twineerTapToStart;
+    private Tween? menuSlide;
 
     /// <summary>The menu animator's boolean "Open".</summary>
     public bool MenuOpen { get; private set; }
@@ -90,7 +91,30 @@ public sealed partial class TitleView : MonoBehaviour
     {
         MenuOpen = !MenuOpen;
         menuPanel.DOKill();
-        menuPanel.DOAnchorPosX(MenuOpen ? MenuOpenX : MenuClosedX, MenuSlideSeconds).SetEase(Ease.OutCubic);
+        menuSlide = menuPanel.DOAnchorPosX(MenuOpen ? MenuOpenX : MenuClosedX, MenuSlideSeconds).SetEase(Ease.OutCubic);
+    }
+
+    /// <summary>
+    /// Where the closed menu waits: its left edge a margin past the screen's right edge. The panel hangs from the UI
+    /// area's right edge, which a very wide screen keeps clear of its corners, so the distance is read from the screen.
+    /// </summary>
+    public float MenuClosedX
+    {
+        get
+        {
+            var parent = (RectTransform)menuPanel.Parent!;
+            var world = parent.WorldRect;
+            float perPixel = world.Width > 0 ? parent.Rect.Width / world.Width : 1f;
+            return MathF.Max(0f, Context.ScreenSize.X - world.XMax) * perPixel + menuPanel.SizeDelta.X + MenuClosedMargin;
+        }
+    }
+
+    // Kept parked while closed, so a screen that changes never shows it; a slide under way ends where it was sent.
+    protected override void LateUpdate()
+    {
+        if (MenuOpen || menuSlide is { IsActive: true }) return;
+        float x = MenuClosedX;
+        if (MathF.Abs(menuPanel.AnchoredPosition.X - x) > 0.5f) menuPanel.AnchoredPosition = menuPanel.AnchoredPosition with { X = x };
     }
 
     protected override void OnDestroy() => KillTapToStartAnimation();

@@ -13,7 +13,7 @@ public sealed partial class LayoutCheck
     /// taller than the layout canvas's shape (its 16:9 area): across, one at least as wide as that area that
     /// runs to its UI area's side (a very wide screen's area keeps clear of the corners) or past it; down, one
     /// across the whole width and at least as tall as that area. A strip of whatever lies beneath shows at the edge.
-    /// Content kept inside its area (a list's frame with a margin) is no band.
+    /// Content kept inside its area (a list's frame with a margin) is no band; nor is a side panel of less than half the width.
     /// </summary>
     private LayoutFault? EdgeStrip(int index, DrawRecord record)
     {
@@ -41,7 +41,11 @@ public sealed partial class LayoutCheck
             && (drawn.XMin > _screen.XMin + Slack || drawn.XMax < _screen.XMax - Slack);
         bool down = _screen.Height > shape.Height + 2 * Slack && drawn.Height >= shape.Height - Slack && drawn.Width >= _screen.Width - Slack
             && (drawn.YMin > _screen.YMin + Slack || drawn.YMax < _screen.YMax - Slack);
-        return across || down;
+        // a page's backdrop to a 4:3 screen's top and bottom that leaves a band at one side
+        bool side = _screen.Height > shape.Height + 2 * Slack && drawn.Height >= _screen.Height - Slack && drawn.Width >= 0.5f * _screen.Width
+            && (drawn.XMin <= _screen.XMin + Slack || drawn.XMax >= _screen.XMax - Slack)
+            && (drawn.XMin > _screen.XMin + Slack || drawn.XMax < _screen.XMax - Slack);
+        return across || down || side;
     }
 
     /// <summary>

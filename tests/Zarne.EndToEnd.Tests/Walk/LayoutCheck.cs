@@ -65,6 +65,7 @@ public sealed partial class LayoutCheck
         foreach (var text in texts)
         {
             if (Overflow(text) is { } fault) faults.Add(fault);
+            if (CutText(text) is { } cut) faults.Add(cut);
             faults.AddRange(Covered(text, open));
             faults.AddRange(AtEdge(text, open));
         }
@@ -175,6 +176,33 @@ public sealed partial class LayoutCheck
             }
             yield return new LayoutFault(LayoutFaultKind.TextCovered, text.GameObject.Path, letters, (owner ?? source).Path, d.Bounds);
         }
+    }
+
+    /// <summary>
+    /// A text whose letters a parent's mask cuts part way (a panel's words lost at its parent's edge), unless a list or map
+    /// moves it under the mask along that axis: rows scrolled part way out are a scroll position.
+    /// </summary>
+    private static LayoutFault? CutText(EngineText text)
+    {
+        var letters = Letters(text);
+        if (letters.Width < Slack || letters.Height < Slack) return null;
+        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectMask>() is not { IsActiveAndEnabled: true } mask) continue;
+            var area = mask.RectTransform.WorldRect;
+            var inside = letters.Intersect(area);
+            if (inside.Width < Slack || inside.Height < Slack) return null;
+            // a letter's own side bearing past the edge (a right-aligned label's last one) loses nothing
+            var rect = text.RectTransform;
+            float scale = rect.Rect.Height > 0 ? rect.WorldRect.Height / rect.Rect.Height : 1f;
+            var kept = Rect.FromMinMax(area.Min - new Vector2(0.3f * text.FontSize * scale), area.Max + new Vector2(0.3f * text.FontSize * scale));
+            if (!Cuts(letters, kept, out bool acrossX, out bool acrossY)) continue;
+            var (alongX, alongY) = Pans(rect);
+            if (acrossX && !alongX || acrossY && !alongY)
+                return new LayoutFault(LayoutFaultKind.CutByMask, text.GameObject.Path, letters, t.GameObject.Path, area);
+            return null;
+        }
+        return null;
     }
 
     /// <summary>How opaque a draw is seen: its tint's alpha times its picture's most opaque pixel (a veil may be see-through in its own pixels).</summary>

@@ -158,6 +158,45 @@ public sealed class LayoutCheckTests
             ViewFactory.Box(p, "Backdrop", new Vector2(1334, 750), Vector2.Zero, new Color(0.05f, 0.05f, 0.05f, 1f), raycast: false);
             ViewFactory.Box(p, "Side", new Vector2(300, 900), new Vector2(500, 0), new Color(0.3f, 0.3f, 0.35f, 1f), raycast: false);
         }, [(LayoutFaultKind.EdgeStrip, "Backdrop", "screen")], 1024, 768),
+        new Fixture("4:3: a page backdrop to the top and bottom that stops short of the right edge; a cover to the edges, a side panel of full height", p =>
+        {
+            ViewFactory.Panel(p, "Ground", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);
+            var page = ViewFactory.Panel(p, "PageBackdrop", new Color(0.05f, 0.08f, 0.16f, 1f), raycast: false).RectTransform!;
+            page.AnchorMax = new Vector2(0.75f, 1);
+            var side = ViewFactory.Panel(p, "SidePanel", new Color(0.3f, 0.3f, 0.35f, 1f), raycast: false).RectTransform!;
+            side.AnchorMin = new Vector2(0.8f, 0);
+        }, [(LayoutFaultKind.EdgeStrip, "PageBackdrop", "screen")], 1024, 768),
+        new Fixture("a panel cut by its parent's edge, its title and values lost there; a panel inside its parent, a list's row scrolled part way", p =>
+        {
+            var parent = ViewFactory.Box(p, "Page", new Vector2(600, 400), new Vector2(-200, 0), new Color(0.05f, 0.08f, 0.16f, 1f), raycast: false);
+            parent.AddComponent<RectMask>();
+            var cut = ViewFactory.Box(parent.Transform, "CutPanel", new Vector2(300, 200), new Vector2(260, 80), new Color(0.9f, 0.9f, 0.92f, 1f),
+                raycast: false).Transform;
+            Label(cut, "CutTitle", new Vector2(0, 60), new Vector2(280, 40), "ボード効果", new Color(0.1f, 0.1f, 0.15f, 1f));
+            Label(cut, "LostValue", new Vector2(130, 0), new Vector2(40, 40), "0", new Color(0.1f, 0.1f, 0.15f, 1f));
+            var whole = ViewFactory.Box(parent.Transform, "WholePanel", new Vector2(300, 120), new Vector2(-100, -120), new Color(0.9f, 0.9f, 0.92f, 1f),
+                raycast: false).Transform;
+            Label(whole, "WholeTitle", Vector2.Zero, new Vector2(280, 40), "ボード効果", new Color(0.1f, 0.1f, 0.15f, 1f));
+            var list = List(p, "List", new Vector2(300, 200), vertical: true);
+            Label(list, "Scrolled", new Vector2(0, 100), new Vector2(280, 40), "一覧の行", new Color(0.9f, 0.9f, 0.9f, 1f));
+        }, [(LayoutFaultKind.CutByMask, "CutTitle", "Page")]),
+        new Fixture("very wide: a closed menu hung past its UI area's right edge, peeking in at the screen's; one parked past the screen's edge", p =>
+        {
+            ViewFactory.Panel(p, "Backdrop", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);
+            var area = new GameObject("UIArea", p, rectTransform: true).RectTransform!;
+            area.Stretch();
+            area.OffsetMin = new Vector2(88, 0);
+            area.OffsetMax = new Vector2(-88, 0);
+            foreach (var (name, x, y) in new[] { ("Peeking", 340f, 120f), ("Parked", 480f, -120f) })
+            {
+                var menu = ViewFactory.Box(area, name, new Vector2(300, 200), Vector2.Zero, new Color(0.03f, 0.05f, 0.1f, 0.92f),
+                    raycast: false).RectTransform!;
+                menu.AnchorMin = menu.AnchorMax = new Vector2(1, 0.5f);
+                menu.Pivot = new Vector2(1, 0.5f);
+                menu.AnchoredPosition = new Vector2(x, y);
+                Button(menu, name + "Entry", Vector2.Zero, new Vector2(260, 60), "");
+            }
+        }, [(LayoutFaultKind.OffScreen, "PeekingEntry", "screen")], 2340, 1080),
         new Fixture("a title drawn twice at one place and a row of stars twice; a shadowed title and two star rows side by side", p =>
         {
             Label(p, "Title", new Vector2(0, 280), new Vector2(300, 40), "レベルアップ");

@@ -4,7 +4,7 @@ public enum LayoutFaultKind
 {
     /// <summary>An element that takes taps lies partly outside the screen.</summary>
     OffScreen,
-    /// <summary>An element that takes taps is cut by a parent's mask (a list's rows scrolled part way out are not).</summary>
+    /// <summary>An element that takes taps, or a text, is cut by a parent's mask (a list's rows scrolled part way out are not).</summary>
     CutByMask,
     /// <summary>Two elements that take taps overlap, neither inside the other.</summary>
     Overlap,

@@ -70,6 +70,18 @@ public sealed class BoardPageTests : IDisposable
         };
 
     [Fact]
+    public void At_the_opening_every_square_in_the_map_s_width_shows_whole_between_its_top_and_bottom_edges()
+    {
+        Open();
+        var map = View.TouchHandler.GameObject.RectTransform!.WorldRect;
+        var seen = View.Squares.Where(s => s.GameObject.ActiveInHierarchy).Select(s => (s.SquareID, Rect: s.GameObject.RectTransform!.WorldRect))
+            .Where(s => s.Rect.Center.X > map.XMin && s.Rect.Center.X < map.XMax).ToList();
+        Assert.NotEmpty(seen);
+        Assert.All(seen, s => Assert.True(s.Rect.YMin >= map.YMin - 0.5f && s.Rect.YMax <= map.YMax + 0.5f,
+            $"square {s.SquareID} from y = {s.Rect.YMin} to {s.Rect.YMax} in a map from {map.YMin} to {map.YMax}"));
+    }
+
+    [Fact]
     public void Releasing_a_square_pays_the_box_once_raises_the_stat_and_shows_it_released()
     {
         Open();

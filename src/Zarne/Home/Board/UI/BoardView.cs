@@ -15,8 +15,11 @@ namespace Zarne.Home.Board.UI;
 public sealed class BoardView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Board/BoardView";
-    // Above the status and sheet buttons, so no square pans in under them at the start.
-    private static readonly Vector2 MapSize = new(860, 530);
+    // Between the header and the status and sheet buttons, so no square pans in under them at the start.
+    private static readonly Vector2 MapSize = new(860, 560);
+    private static readonly Vector2 MapAt = new(-220, 10);
+    // The home sits two squares right of the start, so the first square keeps clear of the map's left edge.
+    private const float HomeX = 2f * 150;
     private static readonly Vector2 DisplaySize = new(1334, 750);
 
     internal BoardTouchHandler touchHandler = null!;
@@ -127,11 +130,22 @@ public sealed class BoardView : ViewBase
         var target = TargetPosition;
         var focus = new Vector2(MathF.Abs(target.X), MathF.Abs(target.Y));
         var positions = information.Positions;
+        home.LocalPosition = new Vector3(HomeX, FirstViewMiddle(positions), 0);
         var max = new Vector2(positions.Count == 0 ? 0 : positions.Max(p => p.X), 1.5f * (positions.Count == 0 ? 0 : positions.Max(p => MathF.Abs(p.Y))));
         touchHandler.SetInit(DisplaySize, max, focus);
         touchHandler.SetPositionUseTween(TargetPosition, Home, null, null);
         statusView.Show();
         SetActiveMarker(false);
+    }
+
+    /// <summary>
+    /// The height that puts the squares the map shows at its opening (those within its width of the home) midway between its
+    /// top and bottom edges, so a sheet's top row is not cut by the map's edge.
+    /// </summary>
+    private static float FirstViewMiddle(IReadOnlyList<Vector2> positions)
+    {
+        var seen = positions.Where(p => MathF.Abs(p.X - HomeX) <= MapSize.X / 2).ToList();
+        return seen.Count == 0 ? 0 : (seen.Min(p => p.Y) + seen.Max(p => p.Y)) / 2;
     }
 
     public void SetPositionUseTween(Vector3 target, Vector3 self, Action? onStart, Action? onComplete) =>
@@ -173,7 +187,7 @@ public sealed class BoardView : ViewBase
         go.RectTransform!.Stretch();
         var view = go.AddComponent<BoardView>();
 
-        var map = ViewFactory.Box(go.Transform, "Map", MapSize, new Vector2(-220, 0), new Color(0.05f, 0.08f, 0.16f, 0.6f));
+        var map = ViewFactory.Box(go.Transform, "Map", MapSize, MapAt, new Color(0.05f, 0.08f, 0.16f, 0.6f));
         map.AddComponent<RectMask>();
         view.touchHandler = map.AddComponent<BoardTouchHandler>();
         var content = new GameObject("Content", map.Transform, rectTransform: true);
@@ -181,8 +195,7 @@ public sealed class BoardView : ViewBase
         view.transitionParent = new GameObject("Transitions", content.Transform, rectTransform: true).Transform;
         view.squareParent = new GameObject("Squares", content.Transform, rectTransform: true).Transform;
         view.home = new GameObject("Home", content.Transform, rectTransform: true).Transform;
-        // The home sits two squares right of the start, so the first square keeps clear of the map's left edge.
-        view.home.LocalPosition = new Vector3(2f * 150, -0.5f * 150, 0);
+        view.home.LocalPosition = new Vector3(HomeX, 0, 0);
         view.targetCenter = new GameObject("TargetCenter", map.Transform, rectTransform: true).Transform;
         view.marker = ViewFactory.Box(content.Transform, "Marker", view.markerSizeInSquare, Vector2.Zero, new Color(1f, 1f, 1f, 1f), raycast: false);
         view.marker.SetActive(false);
