@@ -395,7 +395,7 @@ public sealed class DrawFlowTests : IDisposable
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         var offer = popups.Shared.FillDeficit;
-        Assert.True(popups.Stack.Contains(offer));
+        Assert.Contains<PopupBase>(offer, popups.Stack);
         Assert.Equal(1, popups.StackCount.Value);
         // 150 gold short: two crystals.
         Assert.Equal(("5", "3"), (offer.txtBeforeCount.Value, offer.txtAfterCount.Value));
