@@ -107,7 +107,7 @@ public sealed partial class ScreenRefusalMatrixTests
         ["exchange shops"] = new("exchange/list", ReachShopAsync,
             g => g.Tap(g.Page<Zarne.Home.Shop.ShopTopPage>().View!.BtnExchangeShopTab, "the exchange tab"), PageType.Shop, ShowsAsBefore: false,
             Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View: { Cells.Count: 0, IsNoItemShown: true } }
-                && g.Texts().Contains(WordManager.GetWord("shop_no_item")) ? null : "the refused exchange tab lists shops or goods, or does not say that nothing is on sale"),
+                && g.Texts().Contains(WordManager.GetWord("shop_no_item")) ? null : "the refused exchange tab lists shops or goods, or says nothing"),
         // the crystal shop ends with the notice, back on the option page
         ["crystal shop"] = new("billing/top", g => g.OpenPageAsync(PageType.Option),
             g => g.Tap(g.Page<Zarne.Home.Option.OptionTopPage>().View!.btnCrystalShop, "the crystal shop button"), PageType.Option),
