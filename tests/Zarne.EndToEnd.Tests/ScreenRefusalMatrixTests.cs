@@ -77,7 +77,10 @@ public sealed partial class ScreenRefusalMatrixTests
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
         ["lotteries"] = new("gacha/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Gacha.GachaListRequest()), PageType.Top),
-        ["shop"] = new("shop/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Shop.ShopRequest()), PageType.Shop),
+        // the shop stays open with no shop in it, and says that nothing is on sale
+        ["shop"] = new("shop/list", _ => Task.CompletedTask, g => Switch(g, new Zarne.Home.Shop.ShopRequest()), PageType.Shop,
+            Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().NormalShop is { Model.ShopList.Count: 0, View: { Cells.Count: 0, IsNoItemShown: true } }
+                && g.Texts().Contains(WordManager.GetWord("shop_no_item")) ? null : "the refused shop does not say that nothing is on sale"),
         // the present box opens with nothing in it and the refusal over it
         ["presents"] = new("present/get_list", _ => Task.CompletedTask, g => Switch(g, PageRequest.Of(PageType.PresentBox)), PageType.PresentBox,
             Shows: _ => () => PresentsShown() == 0 ? null : "the refused present box lists presents"),
@@ -103,8 +106,8 @@ public sealed partial class ScreenRefusalMatrixTests
         // the tab the player chose stays, with no shop in it
         ["exchange shops"] = new("exchange/list", ReachShopAsync,
             g => g.Tap(g.Page<Zarne.Home.Shop.ShopTopPage>().View!.BtnExchangeShopTab, "the exchange tab"), PageType.Shop, ShowsAsBefore: false,
-            Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View.Cells.Count: 0 }
-                ? null : "the refused exchange tab lists shops or goods"),
+            Shows: g => () => g.Page<Zarne.Home.Shop.ShopTopPage>().ExchangeShop is { Model.ShopList.Count: 0, View: { Cells.Count: 0, IsNoItemShown: true } }
+                && g.Texts().Contains(WordManager.GetWord("shop_no_item")) ? null : "the refused exchange tab lists shops or goods, or says nothing"),
         // the crystal shop ends with the notice, back on the option page
         ["crystal shop"] = new("billing/top", g => g.OpenPageAsync(PageType.Option),
             g => g.Tap(g.Page<Zarne.Home.Option.OptionTopPage>().View!.btnCrystalShop, "the crystal shop button"), PageType.Option),

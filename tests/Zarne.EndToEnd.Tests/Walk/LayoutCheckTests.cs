@@ -110,6 +110,16 @@ public sealed class LayoutCheckTests
             Label(plate, "Outline", new Vector2(2, -2), new Vector2(280, 40), "Lv 40", new Color(0.05f, 0.05f, 0.1f, 1f));
             Label(plate, "Outlined", Vector2.Zero, new Vector2(280, 40), "Lv 40");
         }, [(LayoutFaultKind.LowContrast, "Pale", null), (LayoutFaultKind.LowContrast, "OnLight", null)]),
+        new Fixture("white letters on a band light but for its first quarter; on a band dark but for its last quarter", p =>
+        {
+            var light = new Color(0.87f, 0.82f, 0.75f, 1f);
+            var dark = new Color(0.1f, 0.1f, 0.12f, 1f);
+            // the few letters on the other colour decide nothing: most of the text is read on the rest
+            Picture(p, "LightBand", new Vector2(0, 100), new Vector2(320, 60), Pixels(32, 8, (x, _) => x < 8 ? dark : light));
+            Label(p, "MostlyLight", new Vector2(0, 100), new Vector2(300, 40), "白い文字が並ぶ長い帯");
+            Picture(p, "DarkBand", new Vector2(0, -100), new Vector2(320, 60), Pixels(32, 8, (x, _) => x >= 24 ? light : dark));
+            Label(p, "MostlyDark", new Vector2(0, -100), new Vector2(300, 40), "白い文字が並ぶ長い帯");
+        }, [(LayoutFaultKind.LowContrast, "MostlyLight", null)]),
         new Fixture("a picture squeezed into a square, one larger than the screen; one kept in shape, a sliced frame, a gradient band", p =>
         {
             Picture(p, "Huge", Vector2.Zero, new Vector2(2200, 1300), Pixels(200, 120, Checker));

@@ -100,6 +100,29 @@ public class KeyedCachesFirstUseTests
         Assert.Equal(3, levels.Count);
     }
 
+    // The full keys asked for first make the map by all three keys; the levels are asked for first or not at all.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_three_key_row_added_after_its_maps_were_made_is_found_by_its_keys_and_replaces_its_twin(bool levelsFirst)
+    {
+        var three = FilledCache.Of(new KeyedMap<int, int, int, Row>(r => r.K, r => r.K2, r => r.N % 2), Rows("1 1 2"));
+        if (levelsFirst) Assert.Equal(2, three.Map[1].Count);
+        Assert.Equal(1, three.Get(1, 1, 1)!.N);
+        Assert.Null(three.Get(3, 0, 1));
+        Assert.Equal(3, three.Count);
+
+        three.Add(new Row(3, 0, 7));
+        three.Add(new Row(1, 1, 9));
+
+        Assert.Equal(7, three.Get(3, 0, 1)!.N);
+        Assert.True(three.ContainsKey(3, 0, 1));
+        Assert.Equal(9, three.Get(1, 1, 1)!.N);
+        Assert.Equal(4, three.Count);
+        Assert.Equal([0, 9], three.Gets(1).Select(r => r.N));
+        Assert.Equal([1, 2, 3], three.Map.Keys);
+    }
+
     [Fact]
     public void Threads_asking_for_a_map_at_once_all_get_the_same_one_with_every_row()
     {

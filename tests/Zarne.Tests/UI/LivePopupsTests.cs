@@ -67,6 +67,24 @@ public sealed class LivePopupsTests : IDisposable
         Assert.Empty(PopupManager.PopupStack);
     }
 
+    // Each button of the shared question reads the label handed for it and gives its own answer.
+    [Theory]
+    [InlineData(true, "はい", "yes")]
+    [InlineData(false, "いいえ", "no")]
+    public void A_questions_button_reads_its_own_label_and_gives_its_own_answer(bool positive, string label, string answer)
+    {
+        var answers = new List<string>();
+        _popups.OpenPopup("進めますか？", "はい", "いいえ", () => answers.Add("yes"), () => answers.Add("no"));
+        _bed.WaitOpen(Top);
+        var question = Top;
+        Assert.Equal(("はい", "いいえ"), (question.txtPositive!.Value, question.txtNegative!.Value));
+
+        var button = positive ? question.BtnPositive : question.BtnNegative;
+        Assert.Contains(label, button.GameObject.GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+        _bed.Host.Click(button.GameObject);
+        Assert.Equal([answer], answers);
+    }
+
     // The stack lists the top popup first.
     private static CommonPopup Top => PopupManager.PopupStack.OfType<CommonPopup>().First();
 

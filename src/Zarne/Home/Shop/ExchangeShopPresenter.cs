@@ -51,6 +51,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
             {
+                v.SetShopList([]);
                 ShowRefusal(answer.ResponseStatusCode);
                 return;
             }

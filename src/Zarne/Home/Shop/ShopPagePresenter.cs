@@ -55,6 +55,8 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
             if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
             {
                 Services.Loading.Hide();
+                // nothing of the list is known: the goods' place says that nothing is on sale rather than stand blank
+                v.SetShopList([]);
                 ShowRefusal(answer.ResponseStatusCode);
                 return;
             }

@@ -117,6 +117,26 @@ public sealed class FriendListPageTests : IDisposable
         Assert.Equal(FriendUserUIModel.Status.Invite, _bed.Model.InviteUser.List[0].State);
     }
 
+    [Theory]
+    [MemberData(nameof(Zarne.Tests.Net.Refusals.Each), MemberType = typeof(Zarne.Tests.Net.Refusals))]
+    public void A_refused_friend_list_shows_its_notice_and_closing_it_goes_back_where_the_player_came_from(ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        _bed.Home.Router.ChangePage(PageRequest.Of(PageType.FriendList));
+        _bed.Answer("friend/top", new ResponseTop { TUserFriendList = { Profile(1, friend: true) } }, (int)status);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Equal(PageType.FriendList, _bed.Home.Current);
+        Assert.Empty(_bed.Model.FriendUser.UserIdList);
+        dialogs.Press(0);
+        _bed.Home.RunUntilIdle("the way back");
+
+        Assert.Equal(PageType.Top, _bed.Home.Current);
+        Assert.False(_bed.View.GameObject.ActiveSelf);
+        Assert.Empty(dialogs.Stack);
+    }
+
     [Fact]
     public void No_on_the_remove_question_sends_nothing()
     {

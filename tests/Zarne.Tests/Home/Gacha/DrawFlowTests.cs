@@ -116,10 +116,10 @@ public sealed class DrawFlowTests : IDisposable
         return (ResStatusCode.Success, reply);
     }
 
-    private NormalGachaModel Lottery(W.MGachaNormalDetail option)
+    private NormalGachaModel Lottery(W.MGachaNormalDetail option, string end = "")
     {
         var reply = new ResponseList();
-        reply.MGachaList.Add(GachaRows.Lottery(option.GachaId));
+        reply.MGachaList.Add(GachaRows.Lottery(option.GachaId, end: end));
         reply.MGachaNormalDetailList.Add(option);
         _provider.Update(reply);
         var gacha = _provider.Normals[0];
@@ -315,19 +315,25 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Equal(1, popups.ToTitle);
     }
 
-    public static TheoryData<W.MGachaNormalDetail, string, string, int> Refusals => new()
+    // (the option, its last draw, the lottery's end that the clock then passes, the word, the page its button goes to or -1 to stay)
+    public static TheoryData<W.MGachaNormalDetail, string, string, string, int> Refusals => new()
     {
-        { GachaRows.Option(1, 1, oneDay: 1), "2024-06-01 09:00:00", "gacha_msg_limit_over_1", -1 },
-        { GachaRows.Option(1, 1, limit: 3), "", "gacha_msg_limit_over_2", -1 },
-        { GachaRows.Option(1, 1, oneDay: 1), "2024-05-31 09:00:00|opened yesterday", "achieve_msg_change_date", (int)PageType.Top },
+        { GachaRows.Option(1, 1, oneDay: 1), "2024-06-01 09:00:00", "", "gacha_msg_limit_over_1", -1 },
+        { GachaRows.Option(1, 1, limit: 3), "", "", "gacha_msg_limit_over_2", -1 },
+        { GachaRows.Option(1, 1, oneDay: 1), "2024-05-31 09:00:00|opened yesterday", "", "achieve_msg_change_date", (int)PageType.Top },
+        // the lottery ends while its page is open
+        { GachaRows.Option(1, 1), "", "2024-06-01 12:30:00", "msg_out_of_term", (int)PageType.Top },
+        // a ticket option, no ticket held
+        { GachaRows.Option(1, 1, type: 1, id: 105000009, amount: 1), "", "", "gacha_msg_not_enough_item", -1 },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_refusal_is_explained_and_its_button_acts(W.MGachaNormalDetail option, string lastDraw, string word, int page)
+    public void A_refusal_is_explained_and_its_button_acts(W.MGachaNormalDetail option, string lastDraw, string end, string word, int page)
     {
         Hold(0, 100);
-        var gacha = Lottery(option);
+        var gacha = Lottery(option, end);
+        if (end != "") _bed.Player.Clock.SetNow(DateTime.Parse(end, System.Globalization.CultureInfo.InvariantCulture).AddMinutes(1));
         gacha.Details[0].Update(GachaRows.Record(1, 1, lastDraw.Split('|')[0], 3));
         if (lastDraw.EndsWith("yesterday", StringComparison.Ordinal)) gacha.PageAccessDate = PlayerFixture.Now.AddDays(-1);
         var (executer, server) = Executer(Drawn);
@@ -340,6 +346,36 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Equal(0, PopupManager.StackCount.Value);
         Assert.Equal(page == -1 ? [] : [(PageType)page], _pages.Select(p => p.PageType));
         Assert.Empty(server.Requests);
+    }
+
+    // The question stays open while the clock runs on: "yes" checks the term and the day again before anything is sent.
+    [Theory]
+    [InlineData(0, "2024-06-01 12:30:00", "2024-06-01 12:31:00", "msg_out_of_term")]
+    [InlineData(1, "", "2024-06-02 00:01:00", "achieve_msg_change_date")]
+    public void A_term_or_day_that_ends_while_the_question_is_open_refuses_the_yes_and_goes_to_the_top(int oneDay, string end, string yesAt,
+        string word)
+    {
+        Hold(0, 100);
+        var gacha = Lottery(GachaRows.Option(1, 1, oneDay: oneDay), end);
+        var (executer, server) = Executer(Drawn);
+        executer.TryExecute(Normal(gacha));
+        _bed.Frames(30);
+        var question = (CommonPopup)PopupManager.GetCurrentPopup();
+        Assert.Contains(_bed.Host.DrawList, r => r.Text != null && r.Text.Contains(gacha.Name, StringComparison.Ordinal));
+
+        _bed.Player.Clock.SetNow(DateTime.Parse(yesAt, System.Globalization.CultureInfo.InvariantCulture));
+        _bed.Host.Click(question.BtnPositive);
+        _bed.Until(() => PopupManager.StackCount.Value == 1 && PopupManager.GetCurrentPopup().IsOpen
+            && _bed.Host.DrawList.Any(r => r.Text == WordManager.GetWord(word)), "the refusal");
+        Assert.Empty(server.Requests);
+        _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Frames(30);
+
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal([PageType.Top], _pages.Select(p => p.PageType));
+        Assert.Empty(server.Requests);
+        Assert.Equal(100, _bed.Player.User.CrystalFree.Value);
+        Assert.False(TouchGuard.IsShown);
     }
 
     // The live layer, and a layer whose shared offer is not the live one's: the draw fills the offer it opens.
@@ -359,7 +395,7 @@ public sealed class DrawFlowTests : IDisposable
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
         var offer = popups.Shared.FillDeficit;
-        Assert.Contains(offer, popups.Stack);
+        Assert.Contains<PopupBase>(offer, popups.Stack);
         Assert.Equal(1, popups.StackCount.Value);
         // 150 gold short: two crystals.
         Assert.Equal(("5", "3"), (offer.txtBeforeCount.Value, offer.txtAfterCount.Value));

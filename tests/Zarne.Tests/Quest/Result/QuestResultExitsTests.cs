@@ -55,19 +55,22 @@ public sealed class QuestResultExitsTests : IDisposable
     private static QuestResultModel Cleared(bool isFriend = false, bool isInvite = false, bool isInvited = false) =>
         new() { ClearResponse = new Zoq.Quest.ResponseClear { IsFriend = isFriend, IsInvite = isInvite, IsInvited = isInvited } };
 
-    public static TheoryData<string, bool, bool, bool> NoInvitation => new()
+    // (why, a support rode along, already friends, the player invited the support, the support invited the player)
+    public static TheoryData<string, bool, bool, bool, bool> NoInvitation => new()
     {
-        { "no support friend", false, false, false },
-        { "already a friend", true, true, false },
-        { "already invited", true, false, true },
+        { "no support friend", false, false, false, false },
+        { "already a friend", true, true, false, false },
+        { "already invited", true, false, true, false },
+        { "the support has invited the player", true, false, false, true },
     };
 
     [Theory]
     [MemberData(nameof(NoInvitation))]
-    public void Next_goes_home_at_once_and_closes_the_pages_without_an_invitation_that_is_not_due(string why, bool withFriend, bool isFriend, bool isInvite)
+    public void Next_goes_home_at_once_and_closes_the_pages_without_an_invitation_that_is_not_due(string why, bool withFriend, bool isFriend, bool isInvite,
+        bool isInvited)
     {
         using var run = new Run(QuestRows.QuestId, withFriend ? Friend() : null);
-        run.Exits.Next(Cleared(isFriend: isFriend, isInvite: isInvite));
+        run.Exits.Next(Cleared(isFriend: isFriend, isInvite: isInvite, isInvited: isInvited));
         Assert.Equal(["home"], run.Steps);
         Assert.True(run.View.Closed, why);
     }

@@ -79,6 +79,40 @@ public sealed class QuestStartPresenterTests
         Assert.False(bed.View.Panels.Created[2].ChangeInteractable);
     }
 
+    // The slot's own swap flag, as the battle flow reads it, follows the battle, the swap's recast and the slot's fall.
+    [Fact]
+    public void A_slots_swap_flag_follows_the_battle_the_recast_and_its_fall()
+    {
+        using var bed = Bed();
+        bed.Start(Tutorial((QuestSceneBed.UnitA, QuestSceneBed.UnitB), (QuestSceneBed.UnitC, 0)));
+        var pair = (MyBuddy)bed.Scene.Battle.ActorManager.MyActors.Buddys[0];
+        var alone = (MyBuddy)bed.Scene.Battle.ActorManager.MyActors.Buddys[1];
+        var steps = new (string Step, Action Do)[]
+        {
+            ("before the battle", () => { }),
+            ("in battle", () => bed.Model.InBattle.Value = true),
+            ("the swap's recast running", () => pair.ChangeRecastTimer.Value = MyBuddy.ACTOR_CHANGE_RECAST_TIME),
+            ("the recast run out", () => pair.ChangeRecastTimer.Value = -0.1f),
+            ("out of battle", () => bed.Model.InBattle.Value = false),
+            ("in battle again", () => bed.Model.InBattle.Value = true),
+            ("fallen", () => pair.HpDamage(pair.CurrentHp)),
+        };
+
+        var seen = new List<(string, bool, bool, bool)>();
+        foreach (var (step, act) in steps)
+        {
+            act();
+            seen.Add((step, pair.CanChange.Value, bed.View.Panels.Created[0].ChangeInteractable, alone.CanChange.Value));
+        }
+
+        Assert.Equal(
+        [
+            ("before the battle", false, false, false), ("in battle", true, true, false), ("the swap's recast running", false, false, false),
+            ("the recast run out", true, true, false), ("out of battle", false, false, false), ("in battle again", true, true, false),
+            ("fallen", false, false, false),
+        ], seen);
+    }
+
     [Fact]
     public void The_start_records_the_deck_pairs_music_stage_and_wave_progress()
     {
