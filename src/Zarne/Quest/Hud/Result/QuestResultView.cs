@@ -256,13 +256,15 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
         // The count is written once, under the name in the list's letter size: the icon's own count is too small to read here.
         DropPicture(box.Transform, drop, iconSide);
+        // Clear of the picture by a letter's third, so the name does not read as part of it.
+        float nameLeft = 6 + iconSide + 10;
         string label = DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
         var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 15 : 18, Color.White, TextAnchor.MiddleLeft);
-        text.RectTransform.Stretch(iconSide + (perRow == 4 ? 8 : 10), 2, perRow == 4 ? 2 : 4, drop.isMissionReward ? 22 : 4);
+        text.RectTransform.Stretch(nameLeft, 2, perRow == 4 ? 2 : 4, drop.isMissionReward ? 22 : 4);
         if (drop.isMissionReward)
         {
             HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 16, ResultParts.Gold,
-                TextAnchor.UpperCenter).RectTransform.Stretch(iconSide + (perRow == 4 ? 8 : 10), 0, 4, 2);
+                TextAnchor.UpperCenter).RectTransform.Stretch(nameLeft, 0, 4, 2);
         }
 
         var button = box.AddComponent<Button>();
