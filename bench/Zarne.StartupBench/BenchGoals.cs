@@ -34,5 +34,6 @@ public sealed class BenchGoals
     public static string Load() =>
         File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
 
-    private static string Format(double v) => v.ToString(Math.Abs(v) >= 100 ? "N0" : "0.00", CultureInfo.InvariantCulture);
+    // Three decimals below 100, so a ratio just past its goal (1.104 against 1.1) does not print as the goal itself.
+    private static string Format(double v) => v.ToString(Math.Abs(v) >= 100 ? "N0" : "0.000", CultureInfo.InvariantCulture);
 }

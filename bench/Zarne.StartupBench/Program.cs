@@ -53,7 +53,7 @@ try
                 return 1;
             }
             results[c].Add(r);
-            Console.WriteLine($"Run {i + 1}, {clients[c].Name}: first frame {r.MarkTimes.GetValueOrDefault("first frame shown", double.NaN):N0} ms, " +
+            Console.WriteLine($"Run {i + 1}, {clients[c].Name}: first frame {FirstFrame(r):N0} ms ({FirstFrame(r) / bareFrame:0.000}x), " +
                 $"title interactive {r.Title:N0} ms, home top {r.Home:N0} ms");
         }
     }
@@ -61,16 +61,19 @@ try
     Console.WriteLine($"bare Raylib program, median of {runs}: first frame {bareMedian:N0} ms");
     for (var c = 0; c < clients.Count; c++)
     {
-        var first = Median(results[c].Select(r => r.MarkTimes.GetValueOrDefault("first frame shown", double.NaN)));
+        var first = Median(results[c].Select(FirstFrame));
+        // Each round's client against the bare program of the same minutes: the median of those pairs, so that a
+        // slow minute moves both sides of one ratio rather than one side of the two medians.
+        var ratio = Median(results[c].Select((r, i) => FirstFrame(r) / bareFrames[i]));
         // The tap is the frame that starts the switch; the script's line ends a frame or two after it.
         var tapToHome = Median(results[c].Select(r => r.Home - Math.Min(r.MarkTimes.GetValueOrDefault("title tapped (script line 2)", double.NaN),
             r.MarkTimes.GetValueOrDefault("switch to the home scene started", double.NaN))));
-        Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, {first / bareMedian:0.00}x the bare program's (goal 1.5x); " +
+        Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, {ratio:0.000}x the bare program's, median of the rounds' pairs (goal 1.5x); " +
             $"tap to home top {tapToHome:N0} ms (goal {PageOut + 100:N0}: the page-out and 100 ms)");
         // The goals hold this build's client; another one run beside it is only compared.
         if (c == 0)
         {
-            goals.AtMost("first frame against the bare program's", first / bareMedian, FirstFrameGoal, "x");
+            goals.AtMost("first frame against the bare program's, median of the pairs", ratio, FirstFrameGoal, "x");
             goals.AtMost("tap to home top", tapToHome, PageOut + 100, " ms");
         }
         Console.WriteLine($"{clients[c].Name}, median of {runs}: title interactive {Median(results[c].Select(r => r.Title)):N0} ms (goal 1,500), " +
@@ -87,6 +90,8 @@ finally
     foreach (var device in devices)
         try { Directory.Delete(device, recursive: true); } catch (IOException) { }
 }
+
+static double FirstFrame(StartupRun.Result r) => r.MarkTimes.GetValueOrDefault("first frame shown", double.NaN);
 
 static double Median(IEnumerable<double> values)
 {

@@ -12,6 +12,6 @@ public sealed record ScreenFigures(string Screen, double GameMs, double ReplayMs
         "|---|---|---|---|---|---|---|---|---|---|---|";
 
     public string Row(string load) =>
-        $"| {Screen} | {GameMs:0.00} ms | {ReplayMs:0.00} ms | {Ratio:0.00}× | {GameOwnMs:0.00} ms | {ReplayInOrderMs:0.00} ms | {Draws} | {Quads} | " +
+        $"| {Screen} | {GameMs:0.00} ms | {ReplayMs:0.00} ms | {Ratio:0.000}× | {GameOwnMs:0.00} ms | {ReplayInOrderMs:0.00} ms | {Draws} | {Quads} | " +
         $"{SwitchesInOrder} → {TextureSwitches} | {Frames} | {load} |";
 }
