@@ -68,7 +68,8 @@ try
         // The tap is the frame that starts the switch; the script's line ends a frame or two after it.
         var tapToHome = Median(results[c].Select(r => r.Home - Math.Min(r.MarkTimes.GetValueOrDefault("title tapped (script line 2)", double.NaN),
             r.MarkTimes.GetValueOrDefault("switch to the home scene started", double.NaN))));
-        Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, {ratio:0.000}x the bare program's, median of the rounds' pairs (goal 1.5x); " +
+        Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, " +
+            $"{ratio:0.000}x the bare program's, median of the rounds' pairs (goal 1.5x); " +
             $"tap to home top {tapToHome:N0} ms (goal {PageOut + 100:N0}: the page-out and 100 ms)");
         // The goals hold this build's client; another one run beside it is only compared.
         if (c == 0)

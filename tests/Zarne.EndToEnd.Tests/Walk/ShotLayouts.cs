@@ -17,8 +17,6 @@ public static class ShotLayouts
     /// </summary>
     public static readonly IReadOnlyList<(string Where, LayoutFaultKind Kind, string Path, string Why)> Left =
     [
-        ("tutorial.script", LayoutFaultKind.OffScreen, "TitleView/Menu/MenuPanel/",
-            "the closed title menu is closed only inside 16:9 and peeks in at a very wide screen's right edge; its mend is the title's"),
         ("actor-change-", LayoutFaultKind.DrawnTwice, "TimeLine/Pins/EnemyPin",
             "two enemies of one kind due at one moment: the timeline stacks their pins 5 px apart, as the game asks"),
         ("losing-continued", LayoutFaultKind.DrawnTwice, "TimeLine/Pins/EnemyPin",
