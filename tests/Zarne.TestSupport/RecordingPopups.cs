@@ -1,4 +1,5 @@
 using Zarne.Engine.Rx;
+using Zarne.Engine.Core;
 
 namespace Zarne.TestSupport;
 
@@ -15,11 +16,14 @@ public sealed class RecordingPopups : IPopups
     private readonly List<PopupBase?> _stack = new();
     private readonly ReactiveProperty<int> _stackCount = new(0);
     private readonly SharedPopups? _shared;
+    private readonly Transform? _popupParent;
 
     /// <param name="shared">the shared popups a screen under test may open; none, and asking for them fails</param>
-    public RecordingPopups(SharedPopups? shared = null)
+    /// <param name="popupParent">where the popups a screen makes are made, on a headless host; none, and making one fails</param>
+    public RecordingPopups(SharedPopups? shared = null, Transform? popupParent = null)
     {
         _shared = shared;
+        _popupParent = popupParent;
         Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
     }
 
@@ -79,8 +83,12 @@ public sealed class RecordingPopups : IPopups
         Buttons.Add(onNegative);
     }
 
-    public T CreatePopup<T>(string templatePath) where T : class =>
-        throw new NotSupportedException("The recording popup layer makes no popup: " + templatePath);
+    public T CreatePopup<T>(string templatePath) where T : class
+    {
+        if (_popupParent is null) throw new NotSupportedException("The recording popup layer makes no popup: " + templatePath);
+        Calls.Add("make:" + typeof(T).Name);
+        return UICreator.Create<T>(templatePath, _popupParent);
+    }
 
     private void Push(PopupBase? popup)
     {

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Net;
 
 namespace Zarne;
 
@@ -43,6 +44,16 @@ public sealed class ErrorDialogs
 
     public void WaitInput(string title, string message, string confirm, Action? onConfirm) =>
         Dialogs.OpenOneButton(title, message, confirm, ThenClose(onConfirm));
+
+    /// <summary>A refusal the status routing handed to the screen, in the words <see cref="RefusalNotice"/> gives it; the screen stays.</summary>
+    public void ShowRefusal(ResStatusCode status, Action? onClosed = null) => ShowRefusalInOwnWords(status, null, onClosed);
+
+    /// <param name="ownWord">the screen's word for its refusals other than maintenance; null shows the status's number</param>
+    public void ShowRefusalInOwnWords(ResStatusCode status, string? ownWord, Action? onClosed = null)
+    {
+        Zarne.Engine.Log.Warning($"The server refused the call with status {(int)status}");
+        WaitInput(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(status, ownWord), WordManager.GetWord("btn_confirm"), onClosed);
+    }
 
     public void WaitSelection(ErrorCode errorCode, string positive, Action? onPositive, string negative, Action? onNegative)
     {

@@ -5,6 +5,11 @@ public static class PopupsExtensions
 {
     public static void CloseLatest(this IPopups popups) => popups.CloseLatest(null);
 
+    /// <summary>The popup on top of the stack.</summary>
+    /// <exception cref="InvalidOperationException">no popup is open</exception>
+    public static PopupBase Top(this IPopups popups) =>
+        popups.Stack.FirstOrDefault() ?? throw new InvalidOperationException("No popup is open");
+
     /// <summary>
     /// Takes <paramref name="popup"/> off when it is the top; false when it is not, so a second tap during its close,
     /// or a load ending under a notice, leaves the popup over it alone.
