@@ -27,6 +27,9 @@ internal sealed class UiTestBed : IDisposable
 
     public HeadlessHost Host { get; }
     public CanvasManager Canvas { get; }
+
+    /// <summary>The live popup layer on this host, for the screens under test to be given and the tests to read.</summary>
+    public IPopups Popups { get; } = new Zarne.Wiring.LivePopups();
     public MemoryPreferences Preferences { get; } = new();
 
     /// <summary>Runs frames for the given seconds of the fixed 1/60 s step.</summary>

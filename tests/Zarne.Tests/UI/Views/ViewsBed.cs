@@ -33,6 +33,9 @@ internal sealed class ViewsBed : IDisposable
     public ContentFixture Content { get; }
     public PlayerFixture Player { get; }
     public CanvasManager Canvas { get; }
+
+    /// <summary>The live popup layer on this host, for the screens under test to be given and the tests to read.</summary>
+    public IPopups Popups { get; } = new Zarne.Wiring.LivePopups();
     public Zarne.Engine.Hosting.HeadlessHost Host => Content.Host;
 
     /// <summary>A texture asset at a path "Folder/name" in a bundle of its own.</summary>
