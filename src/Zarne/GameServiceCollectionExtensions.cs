@@ -49,7 +49,7 @@ public static class GameServiceCollectionExtensions
                 Routing = new SceneRoutingHooks(context.Scenes),
                 Quests = new QuestEventSource(),
                 LocalUser = new LocalUserSink(),
-                Popups = new MessagePopupPresenter(),
+                Popups = new LivePopups(),
                 PersistentDataPath = sp.GetRequiredService<IDataFolders>().PersistentDataPath,
                 DiskSpace = sp.GetRequiredService<IDiskSpace>(),
                 PushToken = () => RemotePushManager.Token,

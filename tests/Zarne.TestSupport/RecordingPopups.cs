@@ -27,6 +27,9 @@ public sealed class RecordingPopups : IPopups
         Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
     }
 
+    /// <summary>The shared messages asked for, with their titles and button captions, in order.</summary>
+    public List<(string Title, string Message, string Button)> Messages { get; } = new();
+
     /// <summary>The message callbacks, in the order they were given, for a test to press.</summary>
     public List<Action?> Buttons { get; } = new();
 
@@ -71,6 +74,7 @@ public sealed class RecordingPopups : IPopups
     public void OpenSimplePopup(string title, string message, string btnText, Action? onButton)
     {
         Calls.Add("message:" + message);
+        Messages.Add((title, message, btnText));
         Push(null);
         Buttons.Add(onButton);
     }

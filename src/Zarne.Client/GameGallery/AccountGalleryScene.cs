@@ -27,6 +27,8 @@ public static class AccountGalleryScene
 
     private sealed class Opener : MonoBehaviour
     {
+        private readonly IPopups _layer = new Zarne.Wiring.LivePopups();
+
         protected override void Start()
         {
             var view = AccountTransferSettingView.Create();
@@ -34,11 +36,11 @@ public static class AccountGalleryScene
             view.SetCurrentPassword(new string('*', 8));
             view.OnClickChangePassword.Subscribe(_ =>
             {
-                var popup = InputFieldPopup.Create();
+                var popup = InputFieldPopup.Create(_layer);
                 popup.SetInputField(WordManager.GetWord("account_password_placeholder"), AccountPasswordValidator.MAX_PASSWORD_LENGTH);
                 popup.SetData(WordManager.GetWord("account_transfer_setting_popup_title"), WordManager.GetWord("account_transfer_setting_popup_msg"),
-                    WordManager.GetWord("btn_decision"), Constants.BUTTON_CANCEL, null, PopupManager.CloseLatest);
-                PopupManager.Open(popup);
+                    WordManager.GetWord("btn_decision"), Constants.BUTTON_CANCEL, null, _layer.CloseLatest);
+                _layer.Open(popup);
             }).AddTo(view.GameObject);
         }
     }

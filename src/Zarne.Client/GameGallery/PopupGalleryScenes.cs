@@ -13,24 +13,24 @@ namespace Zarne.Client.GameGallery;
 /// </summary>
 public static class PopupGalleryScenes
 {
-    private static readonly Dictionary<string, Func<PopupBase>> Popups = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<IPopups, PopupBase>> Popups = new(StringComparer.Ordinal)
     {
-        ["popup-input"] = () =>
+        ["popup-input"] = layer =>
         {
-            var p = InputFieldPopup.Create();
+            var p = InputFieldPopup.Create(layer);
             p.SetData("チーム名変更", "新しいチーム名を入力してください", "決定", "キャンセル", null, null);
             p.SetInputField("チームA", 12);
             return p;
         },
-        ["popup-name"] = () =>
+        ["popup-name"] = layer =>
         {
-            var p = ChangeNamePopup.CreateForTutorial();
+            var p = ChangeNamePopup.CreateForTutorial(layer);
             p.SetDataForTutorial("名前入力", "あなたの名前を教えてください", true, "決定", null);
             return p;
         },
-        ["popup-score"] = () =>
+        ["popup-score"] = layer =>
         {
-            var p = ScorePopup.Create();
+            var p = ScorePopup.Create(layer);
             var score = new TotalScoreDTO { TotalScore = 128400 };
             score.scoreList.Add(new ScoreDTO { description = "クリア", value = 100000, isClear = true });
             score.scoreList.Add(new ScoreDTO { description = "誰も倒れずにクリア", value = 20000, isClear = true });
@@ -39,9 +39,9 @@ public static class PopupGalleryScenes
             p.SetData(score);
             return p;
         },
-        ["popup-receive"] = () =>
+        ["popup-receive"] = layer =>
         {
-            var p = ReceivePopup.Create(Zarne.Player.LocalUser.Instance);
+            var p = ReceivePopup.Create(layer, Zarne.Player.LocalUser.Instance);
             p.SetView(
             [
                 new ReceiveResource { resource_type = (int)ResourceType.Crystal, amount = 50 },
@@ -51,24 +51,24 @@ public static class PopupGalleryScenes
             ], isReplace: false);
             return p;
         },
-        ["popup-lvup"] = () =>
+        ["popup-lvup"] = layer =>
         {
-            var p = UserLvupPopup.Create();
+            var p = UserLvupPopup.Create(layer);
             p.SetData(24, 25, 118, 120);
             return p;
         },
-        ["popup-terms-choice"] = () => Zarne.Title.Tutorial.TermsOfServiceChoicePopup.Create(CanvasManager.Instance!.PopupParent),
-        ["popup-terms"] = () => Zarne.Title.Tutorial.TermsOfServicePopup.Create(CanvasManager.Instance!.PopupParent),
-        ["popup-age"] = () =>
+        ["popup-terms-choice"] = layer => Zarne.Title.Tutorial.TermsOfServiceChoicePopup.Create(CanvasManager.Instance!.PopupParent),
+        ["popup-terms"] = layer => Zarne.Title.Tutorial.TermsOfServicePopup.Create(CanvasManager.Instance!.PopupParent),
+        ["popup-age"] = layer =>
         {
-            var p = UICreator.CreatePopup<Zarne.Home.Purchase.ItemPurchaseAgeVerification>(
+            var p = layer.CreatePopup<Zarne.Home.Purchase.ItemPurchaseAgeVerification>(
                 Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath);
             p.ResetInput();
             return p;
         },
-        ["popup-friendly"] = () =>
+        ["popup-friendly"] = layer =>
         {
-            var p = FriendlyReleasePopup.Create();
+            var p = FriendlyReleasePopup.Create(layer);
             p.SetData(WordManager.GetWord("result_friendly_adv_popup_title"),
                 WordManager.GetWordFormat("result_friendly_adv_popup_msg", "リナ"), Constants.BUTTON_OK, null);
             return p;
@@ -80,7 +80,7 @@ public static class PopupGalleryScenes
         foreach (var (name, make) in Popups) scenes.Register(name, b => Build(b.Context, make));
     }
 
-    private static void Build(EngineContext context, Func<PopupBase> make)
+    private static void Build(EngineContext context, Func<IPopups, PopupBase> make)
     {
         context.ClearColor = new Color(0.08f, 0.09f, 0.12f);
         var canvas = CanvasManager.Build(context);
@@ -92,11 +92,13 @@ public static class PopupGalleryScenes
     // The canvas manager is the scene's once it has woken: open from the first frame.
     private sealed class Opener : MonoBehaviour
     {
-        public Func<PopupBase>? Make { get; set; }
+        private readonly IPopups _layer = new Zarne.Wiring.LivePopups();
+
+        public Func<IPopups, PopupBase>? Make { get; set; }
 
         protected override void Start()
         {
-            if (Make is not null) PopupManager.Open(Make());
+            if (Make is not null) _layer.Open(Make(_layer));
         }
     }
 }

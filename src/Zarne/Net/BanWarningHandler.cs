@@ -28,12 +28,8 @@ public sealed class BanWarningHandler
         if (last is { } shown && shown.Date == now.Date) return true;
 
         var popups = net.Require(net.Popups, nameof(NetServices.Popups));
-        popups.OpenOneButton(Title, tUserBan.NoticeMessage, WordManager.GetWord("btn_confirm"), () =>
-        {
-            popups.CloseLatest();
-            // The moment the notice was opened, not the tap, marks the day.
-            SaveLastMessageShowDate(now);
-        });
+        // The moment the notice was opened, not the tap, marks the day.
+        popups.OpenSimplePopup(Title, tUserBan.NoticeMessage, WordManager.GetWord("btn_confirm"), () => SaveLastMessageShowDate(now));
         return false;
     }
 

@@ -37,7 +37,8 @@ public sealed class NetServices
     public IRoutingHooks? Routing { get; init; }
     public IQuestEventSource? Quests { get; init; }
     public ILocalUserSink? LocalUser { get; init; }
-    public IMessagePopupPresenter? Popups { get; init; }
+    /// <summary>The popup layer the ban notice opens on.</summary>
+    public IPopups? Popups { get; init; }
 
     /// <summary>The persistent data folder; web images go under its "images" folder.</summary>
     public string PersistentDataPath { get; init; } = "";

@@ -59,7 +59,7 @@ public static class JudgeCondition
 
     private static void OpenBuyCrystal(INavigator navigator, IPopups popups)
     {
-        if (_buyCrystalPopup is not { IsDestroyed: false }) _buyCrystalPopup = CommonPopup.Create();
+        if (_buyCrystalPopup is not { IsDestroyed: false }) _buyCrystalPopup = CommonPopup.Create(popups);
         _buyCrystalPopup.SetData(Constants.BUTTON_CONFIRM, WordManager.GetWord("msg_not_enough_crystal_confirm_buy"),
             WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () => popups.CloseLatest(() => navigator.OpenCrystalPurchase()),
@@ -130,7 +130,7 @@ public static class JudgeCondition
         }
         onFailed?.Invoke();
         // one popup, made on first need and kept while it lives
-        if (_weaponCountOverPopup is not { IsDestroyed: false }) _weaponCountOverPopup = WeaponCountOverPopup.Create();
+        if (_weaponCountOverPopup is not { IsDestroyed: false }) _weaponCountOverPopup = WeaponCountOverPopup.Create(popups);
         var popup = _weaponCountOverPopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_weapon_count_over"),
             WordManager.GetWord(leftWord), WordManager.GetWord("btn_to_sell_weapon"),

@@ -57,7 +57,7 @@ public sealed partial class TitlePresenter
 
     public void ShowCacheClearPopup()
     {
-        if (clearCachePopup is not { IsDestroyed: false }) clearCachePopup = CommonPopup.Create();
+        if (clearCachePopup is not { IsDestroyed: false }) clearCachePopup = CommonPopup.Create(services.Shell.Popups);
         clearCachePopup.SetData(Constants.BUTTON_CONFIRM, CacheClearMessage, Constants.BUTTON_YES, Constants.BUTTON_NO,
             () => services.Routines.StartCoroutine(ClearCacheRoutine()),
             services.Shell.Popups.CloseAll);

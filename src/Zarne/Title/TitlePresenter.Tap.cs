@@ -60,7 +60,7 @@ public sealed partial class TitlePresenter
 
     public void ShowMustDownloadPopup(string[] downloadAssetBundleNames, string[] downloadCueSheetNames)
     {
-        if (mustDownloadPopup is not { IsDestroyed: false }) mustDownloadPopup = CommonPopup.Create();
+        if (mustDownloadPopup is not { IsDestroyed: false }) mustDownloadPopup = CommonPopup.Create(services.Shell.Popups);
         var size = DownloadSize.Megabytes(DownloadSize.TotalBytes(downloadAssetBundleNames, downloadCueSheetNames, services.Content));
         mustDownloadPopup.SetData(
             Constants.BUTTON_CONFIRM,

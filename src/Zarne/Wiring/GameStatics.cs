@@ -66,7 +66,7 @@ public sealed class GameStatics : IDisposable
         Swap(() => LocalUser.TrackLogin, v => LocalUser.TrackLogin = v, () => AttributionManager.Instance.TrackLoggin());
         Swap(() => QuestReturn.Installed, v => QuestReturn.Installed = v, new QuestReturn(() => LocalUser.Instance,
             () => QuestUseItemManager.Instance, new Zarne.Quest.EngineQuestOverlay(shell), new LevelManagerQuestSwitch()));
-        Swap(() => QuestReturn.Instance.Dialogs, v => QuestReturn.Instance.Dialogs = v, new QuestReturnDialogs());
+        Swap(() => QuestReturn.Instance.Dialogs, v => QuestReturn.Instance.Dialogs = v, new QuestReturnDialogs(shell.Popups));
         Swap(() => LocalUser.QuestReturnCheck, v => LocalUser.QuestReturnCheck = v, QuestReturn.Instance.Check);
 
         API.Configure(net);

@@ -4,25 +4,27 @@ using Zarne.Engine.Rx;
 namespace Zarne.Wiring;
 
 /// <summary>The resume offer's popups on the popup stack; a popup's bag ends with its object.</summary>
-public sealed class QuestReturnDialogs : IQuestReturnDialogs
+public sealed class QuestReturnDialogs(IPopups popups) : IQuestReturnDialogs
 {
+    private readonly IPopups popups = popups ?? throw new ArgumentNullException(nameof(popups));
+
     public CompositeDisposable OpenTwoButton(string title, string message, string positive, string negative, Action onPositive, Action onNegative)
     {
-        var popup = CommonPopup.CreateNoCloseButton();
+        var popup = CommonPopup.CreateNoCloseButton(popups);
         popup.SetData(title, message, positive, negative, onPositive, onNegative);
-        PopupManager.Open(popup);
+        popups.Open(popup);
         return BagOf(popup);
     }
 
     public CompositeDisposable OpenOneButton(string title, string message, string confirm, Action onConfirm)
     {
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(popups);
         popup.SetData(title, message, confirm, onConfirm);
-        PopupManager.Open(popup);
+        popups.Open(popup);
         return BagOf(popup);
     }
 
-    public void CloseLatest() => PopupManager.CloseLatest();
+    public void CloseLatest() => popups.CloseLatest();
 
     // A retire without a popup keeps its call alive until it has answered.
     public CompositeDisposable CreateDisposeObject(string name) => new();

@@ -8,6 +8,8 @@ public sealed class SceneBackRoutes(ShellServices shell) : IDeviceBackRoutes
 {
     private readonly ShellServices shell = shell ?? throw new ArgumentNullException(nameof(shell));
 
+    public IPopups Popups => shell.Popups;
+
     public SceneType? CurrentScene => LevelManager.Exists ? (SceneType)(int)LevelManager.Instance.CurrentScene : null;
 
     public bool IsTutorialSkippable =>

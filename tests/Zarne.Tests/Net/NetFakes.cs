@@ -25,13 +25,6 @@ public sealed class FakeQuests : IQuestEventSource
     public int? GetDailyMissionEventId(int questId) => Daily.TryGetValue(questId, out var e) ? e : null;
 }
 
-public sealed class FakePopups : IMessagePopupPresenter
-{
-    public List<(string Title, string Message, string Confirm, Action OnConfirm)> Open { get; } = new();
-    public void OpenOneButton(string title, string message, string confirm, Action onConfirm) => Open.Add((title, message, confirm, onConfirm));
-    public void CloseLatest() => Open.RemoveAt(Open.Count - 1);
-}
-
 public sealed class FakeDiskSpace : IDiskSpace
 {
     public long FreeSize { get; set; } = 1L << 34;

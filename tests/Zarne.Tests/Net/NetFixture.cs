@@ -24,7 +24,7 @@ public class NetFixture : IDisposable
     public readonly FakeRouting Routing = new();
     public readonly FakeQuests Quests = new();
     public readonly FakeLocalUser LocalUser = new();
-    public readonly FakePopups Popups = new();
+    public readonly RecordingPopups Popups = new();
     public readonly FakeDiskSpace Disk = new();
     public readonly FakeTextures Textures = new();
     public readonly FakeErrorDialogs Dialogs = new();

@@ -12,12 +12,12 @@ public sealed class RefusedCallsTests : NetFixture
     {
         Server.Handler = _ => Answer(0);
         var closed = 0;
-        var seen = Recorder.Of(API.RegistCheck().AcceptedOnly(() => closed++));
+        var seen = Recorder.Of(API.RegistCheck().AcceptedOnly(Popups.Errors, () => closed++));
         RunUntil(() => seen.Ended, "the answer");
 
         Assert.True(seen.Completed);
         Assert.True(Assert.Single(seen.Items).Response.IsRegister);
-        Assert.Empty(Dialogs.Stack);
+        Assert.Empty(Popups.Dialogs.Stack);
         Assert.Equal(0, closed);
     }
 
@@ -31,31 +31,31 @@ public sealed class RefusedCallsTests : NetFixture
         Assert.True(ResStatusHandler.IsPassedToCaller(status));
         Server.Handler = _ => Answer((int)status);
         var closed = 0;
-        var seen = Recorder.Of(API.RegistCheck().AcceptedOnly(() => closed++));
+        var seen = Recorder.Of(API.RegistCheck().AcceptedOnly(Popups.Errors, () => closed++));
         RunUntil(() => seen.Ended, "the refusal");
 
         var refused = Assert.IsType<CallRefusedException>(seen.Error);
         Assert.Equal((status, true), (refused.Status, refused.Path.EndsWith("regist/check", StringComparison.Ordinal)));
         Assert.Empty(seen.Items);
-        var notice = Assert.Single(Dialogs.Stack);
+        var notice = Assert.Single(Popups.Dialogs.Stack);
         Assert.Equal(RefusalNotice.MessageOf(status), notice.Message);
         // the screen's way on waits for the player to close the notice
         Assert.Equal(0, closed);
 
-        Dialogs.Press(0);
+        Popups.Dialogs.Press(0);
         Assert.Equal(1, closed);
-        Assert.Empty(Dialogs.Stack);
+        Assert.Empty(Popups.Dialogs.Stack);
     }
 
     [Fact]
     public void A_refusal_without_a_close_action_still_closes_its_notice()
     {
         Server.Handler = _ => Answer((int)ResStatusCode.PartialMaintenance);
-        var seen = Recorder.Of(API.RegistCheck().AcceptedOnly());
+        var seen = Recorder.Of(API.RegistCheck().AcceptedOnly(Popups.Errors));
         RunUntil(() => seen.Ended, "the refusal");
 
-        Dialogs.Press(0);
-        Assert.Empty(Dialogs.Stack);
+        Popups.Dialogs.Press(0);
+        Assert.Empty(Popups.Dialogs.Stack);
         Assert.IsType<CallRefusedException>(seen.Error);
     }
 

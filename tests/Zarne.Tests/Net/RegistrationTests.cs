@@ -92,7 +92,7 @@ public sealed class BanNoticeTests : NetFixture
     public void Outside_its_period_nothing_is_shown_or_stored(string start, string end)
     {
         Assert.True(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban(start, end)));
-        Assert.Empty(Popups.Open);
+        Assert.Empty(Popups.Calls);
         Assert.False(Preferences.HasKey(BanWarningHandler.PreferenceKey));
     }
 
@@ -101,12 +101,14 @@ public sealed class BanNoticeTests : NetFixture
     {
         Assert.True(BanWarningHandler.Instance.ShowBanMessageIfNeeded(null));
         Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban()));
-        var popup = Assert.Single(Popups.Open);
-        Assert.Equal(("警告", "規約違反の警告です", WordManager.GetWord("btn_confirm")), (popup.Title, popup.Message, popup.Confirm));
+        Assert.Equal(("警告", "規約違反の警告です", WordManager.GetWord("btn_confirm")), Assert.Single(Popups.Messages));
+        Assert.Equal(1, Popups.StackCount.Value);
         var opened = GameClock.Now;
         GameClock.Now = opened.AddHours(3);
-        popup.OnConfirm();
-        Assert.Empty(Popups.Open);
+        // the shared message closes itself before its callback runs, as the live layer does
+        Popups.CloseLatest(null);
+        Assert.Single(Popups.Buttons)!();
+        Assert.Equal(0, Popups.StackCount.Value);
         Assert.Equal(opened, BanWarningHandler.Instance.GetLastMessageShowDate());
 
         Assert.True(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban())); // same day
@@ -131,7 +133,7 @@ public sealed class BanNoticeTests : NetFixture
 
         Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban(start, end)));
 
-        Assert.Equal("規約違反の警告です", Assert.Single(Popups.Open).Message);
+        Assert.Equal("規約違反の警告です", Assert.Single(Popups.Messages).Message);
         Assert.Contains(LogLines, l => l.Contains("日付のパースに失敗 " + logged));
     }
 }

@@ -61,7 +61,7 @@ public sealed class SceneSwitchTests : IDisposable
     [Fact]
     public void A_switch_closes_the_popups_of_the_scene_it_leaves()
     {
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(new Zarne.Wiring.LivePopups());
         popup.SetData("title", "message", "OK", () => { });
         PopupManager.Open(popup);
         Assert.Equal(1, PopupManager.StackCount.Value);

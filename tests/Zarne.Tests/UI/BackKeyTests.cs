@@ -17,6 +17,7 @@ public sealed class BackKeyTests : IDisposable
 
     private sealed class FakeRoutes : IDeviceBackRoutes
     {
+        public IPopups Popups { get; } = new Zarne.Wiring.LivePopups();
         public SceneType? CurrentScene { get; set; } = SceneType.Title;
         public bool IsTutorialSkippable { get; set; }
         public bool HomeHandles { get; set; }
@@ -56,7 +57,7 @@ public sealed class BackKeyTests : IDisposable
     {
         _routes.IsTutorialSkippable = true;
         int closed = 0;
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(_bed.Popups);
         popup.SetData("T", "M", "OK", () => closed++);
         PopupManager.Open(popup);
         DeviceBackButtonManager.Instance.Back();

@@ -8,7 +8,7 @@ public sealed class PopupStackTests : IDisposable
 
     private CommonPopup OpenMessage(string message, Action? onOk = null)
     {
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(_bed.Popups);
         popup.SetData("T", message, "OK", onOk);
         PopupManager.Open(popup);
         return popup;
@@ -168,7 +168,7 @@ public sealed class PopupStackTests : IDisposable
     {
         var first = 0;
         var second = 0;
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(_bed.Popups);
         popup.SetData("T", "M", "OK", () => first++);
         popup.SetData("T", "M", "OK", () => second++);
         PopupManager.Open(popup);

@@ -49,7 +49,7 @@ public sealed partial class QuestStartPresenter
                 // A refused continue was not paid for: the party stays down and the offer stays open.
                 if (status != Zarne.Net.ResStatusCode.Success)
                 {
-                    RefusalNotice.Show(status);
+                    Scene.Services.Shell.Popups.Errors.ShowRefusal(status);
                     return;
                 }
                 Scene.Screens.CloseLatestPopup();

@@ -76,26 +76,27 @@ public sealed class DeviceBackButtonManager : MonoBehaviour
             routes.OpenTutorialSkip();
             return;
         }
-        switch (routes?.CurrentScene ?? SceneType.Title)
+        if (routes is null) return;
+        switch (routes.CurrentScene ?? SceneType.Title)
         {
             case SceneType.Title:
                 Log("タイトルにいるよ");
-                UICreator.OpenPopup("ゲームを終了しますか？", Constants.BUTTON_YES, Constants.BUTTON_NO,
-                    () => Context.Application.Quit(), () => PopupManager.CloseLatest());
+                routes.Popups.OpenPopup("ゲームを終了しますか？", Constants.BUTTON_YES, Constants.BUTTON_NO,
+                    () => Context.Application.Quit(), () => routes.Popups.CloseLatest());
                 break;
             case SceneType.Quest:
-                routes!.QuestBack();
+                routes.QuestBack();
                 break;
             case SceneType.Home:
-                if (routes!.HomeBack()) break;
+                if (routes.HomeBack()) break;
                 Log("タイトルに戻ろうとする");
-                UICreator.OpenPopup("タイトルに戻りますか？", Constants.BUTTON_YES, Constants.BUTTON_NO,
+                routes.Popups.OpenPopup("タイトルに戻りますか？", Constants.BUTTON_YES, Constants.BUTTON_NO,
                     () =>
                     {
-                        ErrorHandler.ReturnToTitle();
-                        PopupManager.CloseLatest();
+                        routes.Popups.Errors.ReturnToTitle();
+                        routes.Popups.CloseLatest();
                     },
-                    () => PopupManager.CloseLatest());
+                    () => routes.Popups.CloseLatest());
                 break;
         }
     }

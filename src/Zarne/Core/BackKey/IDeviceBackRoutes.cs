@@ -2,10 +2,13 @@ namespace Zarne;
 
 /// <summary>
 /// What the back key needs of the scenes, the tutorial and the home router; the scene switcher
-/// supplies it. Without one, only the popup rule and the title question apply.
+/// supplies it. Without one, only the popup rule applies.
 /// </summary>
 public interface IDeviceBackRoutes
 {
+    /// <summary>The popup layer the key's questions open on.</summary>
+    IPopups Popups { get; }
+
     /// <summary>The current scene, or null while none is known.</summary>
     SceneType? CurrentScene { get; }
 

@@ -37,7 +37,7 @@ public sealed class StoreReviewRequestPresenter : MonoBehaviour
             onFinished?.Invoke();
             return false;
         }
-        if (reviewPopup is not { IsDestroyed: false }) reviewPopup = StoreReviewRequestPopup.Create();
+        if (reviewPopup is not { IsDestroyed: false }) reviewPopup = StoreReviewRequestPopup.Create(popups);
         reviewPopup.SetData(
             WordManager.GetWord("review_popup_title"), WordManager.GetWord("review_popup_msg"),
             WordManager.GetWord("review_popup_yes"), WordManager.GetWord("review_popup_no"),

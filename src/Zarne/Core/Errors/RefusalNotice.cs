@@ -1,27 +1,18 @@
 using System.Globalization;
-using Zarne.Engine;
 using Zarne.Net;
 
 namespace Zarne;
 
 /// <summary>
-/// The one place that decides how a refusal the status routing handed to the calling screen is shown: in the shared
-/// error dialog, partial maintenance (203) in its own words on every screen, any other status in the screen's own word
-/// for it or, where it has none, with its number. The screen applies nothing and stays.
+/// The one place that words a refusal the status routing handed to the calling screen: partial maintenance (203) in its
+/// own words on every screen, any other status in the screen's own word for it or, where it has none, with its number.
+/// The screen shows it through its layer's <see cref="ErrorDialogs.ShowRefusal(ResStatusCode, Action?)"/>, applies nothing
+/// and stays.
 /// </summary>
 public static class RefusalNotice
 {
     /// <summary>The words of a feature closed for maintenance (status 203), the same on every screen that meets it.</summary>
     public const string PartialMaintenanceWord = "error_partial_maintenance";
-
-    public static void Show(ResStatusCode status, Action? onClosed = null) => ShowInOwnWords(status, null, onClosed);
-
-    /// <param name="ownWord">The screen's word for its refusals other than maintenance; null shows the status's number.</param>
-    public static void ShowInOwnWords(ResStatusCode status, string? ownWord, Action? onClosed = null)
-    {
-        Log.Warning($"The server refused the call with status {(int)status}");
-        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), MessageOf(status, ownWord), WordManager.GetWord("btn_confirm"), onClosed);
-    }
 
     /// <summary>The text the dialog shows for <paramref name="status"/>, with the screen's own word for a refusal other than maintenance.</summary>
     public static string MessageOf(ResStatusCode status, string? ownWord = null) => IsMaintenance(status)

@@ -34,7 +34,7 @@ public sealed partial class AchievementPage
             {
                 Services.Loading.Hide();
                 m.ReceiveProcessing.Value = false;
-                RefusalNotice.Show(r.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(r.ResponseStatusCode);
                 return;
             }
             var response = r.Response;
@@ -98,7 +98,7 @@ public sealed partial class AchievementPage
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
                 Services.Loading.Hide();
-                RefusalNotice.Show(r.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(r.ResponseStatusCode);
                 return;
             }
             var entries = targets.SelectMany(t => t.Rewards).Select(p => new ReceiveResource
@@ -150,7 +150,7 @@ public sealed partial class AchievementPage
 
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
-        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create(Services.User);
+        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create(Popups, Services.User);
         popup.OnClick.Subscribe(_ => Popups.CloseLatest()).AddTo(multipleReceivePopupDisposables);
         return popup;
     }

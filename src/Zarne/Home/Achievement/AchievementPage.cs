@@ -46,7 +46,7 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
     {
         var lastUpdatedAt = Services.User.UserAchievementList?.LastUpadatedAt ?? string.Empty;
         // A refused list stops the switch with the refusal shown; the player stays where he was.
-        var list = API.AchievementGetList(lastUpdatedAt).Take(1).AcceptedOnly().Do(r =>
+        var list = API.AchievementGetList(lastUpdatedAt).Take(1).AcceptedOnly(Popups.Errors).Do(r =>
         {
             var user = Services.User;
             var response = r.Response;
@@ -183,7 +183,7 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
 
     private void OnDateChange()
     {
-        if (dateChangePopup is not { IsDestroyed: false }) dateChangePopup = CommonPopup.Create();
+        if (dateChangePopup is not { IsDestroyed: false }) dateChangePopup = CommonPopup.Create(Popups);
         dateChangePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("achieve_msg_change_date"), WordManager.GetWord("btn_ok"), () =>
         {
             Popups.CloseAll();

@@ -137,7 +137,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         if (Mission(questId) is not { } mission) return;
         var held = Services.User.FindItem(mission.item_id)?.amount ?? 0;
         var canRelease = held >= mission.amount;
-        if (releasePopup is not { IsDestroyed: false }) releasePopup = ArchiveReleasePopup.Create();
+        if (releasePopup is not { IsDestroyed: false }) releasePopup = ArchiveReleasePopup.Create(Popups);
         releasePopup.OnClickDecide.Subscribe(_ => ReleaseArchive(questId, canRelease)).AddTo(popupDisposables);
         releasePopup.OnClickCancel.Subscribe(_ => Popups.CloseLatest()).AddTo(popupDisposables);
         releasePopup.SetData(mission.title, Zarne.Master.Item.Get(mission.item_id)?.item_name ?? string.Empty, mission.item_id, mission.amount, held);
@@ -159,7 +159,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
             if (call.ResponseStatusCode != ResStatusCode.Success)
             {
                 Services.Loading.Hide();
-                RefusalNotice.Show(call.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                 return;
             }
             var user = Services.User;

@@ -53,7 +53,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
         var known = Services.User.AlreadyShowTipsIdList;
         if (local.Length == 0 || local.All(known.Contains)) return base.Prepare(request);
         // A refused report keeps the tips on the device for the next one, and stops the switch with its notice.
-        var save = API.TipsSave(local).AcceptedOnly().Take(1).Do(r =>
+        var save = API.TipsSave(local).AcceptedOnly(Popups.Errors).Take(1).Do(r =>
         {
             Services.User.Update(r.Response.TUserTipsList);
             // Only what this call carried: a tip shown meanwhile waits for the next report.

@@ -50,7 +50,7 @@ public abstract class ScenarioSelectPageBase<TRequest>(HomeServices services) : 
         // A refused report marks nothing read: its notice shows over the list, which stays as it was.
         API.ReadArchive(questId).Take(1)
             .Finally(() => Services.Loading.Hide())
-            .AcceptedOnly()
+            .AcceptedOnly(Popups.Errors)
             .Subscribe(call =>
             {
                 Services.User.Update(call.Response.TUserArchiveList);

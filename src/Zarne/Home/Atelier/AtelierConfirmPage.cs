@@ -170,7 +170,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
             // A refused craft took nothing: it is shown and the page stays as it was.
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
-                RefusalNotice.Show(request.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(request.ResponseStatusCode);
                 return;
             }
             var result = request.Response.UpdateResourceResult;
@@ -232,7 +232,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
             .Where(i => i.Category == category && i.amount > 0 && i.InTerm(now)).ToList();
         if (itemSelectPopup is not { IsDestroyed: false })
         {
-            itemSelectPopup = ItemSelectPopup.Create();
+            itemSelectPopup = ItemSelectPopup.Create(Popups);
             itemSelectPopup.OnClick.SubscribeGuarded(content =>
             {
                 AtelierConfirmModel.UpdateBoostItemID(content.CurrentButtonType == ItemSelectPopupContent.ButtonType.Select ? content.ItemModel?.id ?? 0 : 0);

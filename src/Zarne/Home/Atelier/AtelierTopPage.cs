@@ -125,7 +125,7 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
         if (kind != ResourceType.Item) return;
         if (itemFilterPopup is not { IsDestroyed: false })
         {
-            itemFilterPopup = FilterPopup.Create();
+            itemFilterPopup = FilterPopup.Create(Popups);
             itemFilterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             itemFilterPopup.AddFilter(model!.ItemRecipeListWithFilterSort.TypeFilter);
             itemFilterPopup.OnClickPositive.Subscribe(_ =>
@@ -144,7 +144,7 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
         ref var popup = ref kind == ResourceType.Item ? ref itemSortPopup : ref weaponSortPopup;
         if (popup is not { IsDestroyed: false })
         {
-            popup = SortPopup.Create();
+            popup = SortPopup.Create(Popups);
             var sort = kind == ResourceType.Item ? model!.ItemRecipeListWithFilterSort.Sort : model!.WeaponRecipeListWithFilterSort.Sort;
             popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), sort);
             popup.OnClickPositive.Subscribe(_ =>

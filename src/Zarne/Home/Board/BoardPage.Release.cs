@@ -17,7 +17,7 @@ public sealed partial class BoardPage
         if (m.SelectedSquareID.Value is not { } squareId || m.SelectedBoxID.Value is not { } boxId) return;
         if (m.FindSquare(squareId) is not { } row) return;
         var dto = new BoardReleaseDTO(m.UnitID, m.BoardType, (int)currentSheetType, squareId, row.Type, row.Value, row.MaterialGroupId, boxId);
-        confirmPopup ??= ConfirmReleaseBoardPopup.Create(Services.User);
+        confirmPopup ??= ConfirmReleaseBoardPopup.Create(Popups, Services.User);
         confirmPopup.SetData(string.Empty, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"), () =>
         {
             Release(dto);
@@ -50,7 +50,7 @@ public sealed partial class BoardPage
             if (request.ResponseStatusCode != ResStatusCode.Success || request.Response is not { } response)
             {
                 Services.Loading.Hide();
-                RefusalNotice.Show(request.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(request.ResponseStatusCode);
                 return;
             }
             var user = Services.User;

@@ -14,8 +14,6 @@ namespace Zarne.Home.Campaign;
 public sealed class CampaignPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/CampaignPopup";
-    private static readonly Zarne.Engine.Core.Ambient<CampaignPopup?> InstanceSlot = new();
-    private static CampaignPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal ScrollRect scrollview = null!;
     internal RectTransform contentParent = null!;
@@ -25,19 +23,14 @@ public sealed class CampaignPopup : PopupBase
     private IDisposable? disposable;
     private IPopups popups = null!;
 
-    /// <summary>The one list, made on first use on <paramref name="popups"/>, the layer its close and jumps close.</summary>
-    public static CampaignPopup On(IPopups popups)
-    {
-        ArgumentNullException.ThrowIfNull(popups);
-        return instance is { IsDestroyed: false } ? instance : instance = Create(popups);
-    }
-
     public IReadOnlyList<CampaignPopupContent> Contents => contents;
     public ButtonEx Btn => btn;
     public IObservable<TransitionType> OnTransition => onTransition;
 
-    private static CampaignPopup Create(IPopups popups)
+    /// <param name="popups">the layer its close and jumps close</param>
+    public static CampaignPopup Create(IPopups popups)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         var popup = popups.CreatePopup<CampaignPopup>(TemplatePath);
         popup.popups = popups;
         popup.Init();

@@ -162,7 +162,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
 
     private void OpenOutOfTermPopup()
     {
-        if (outOfTermPopup is not { IsDestroyed: false }) outOfTermPopup = CommonPopup.Create();
+        if (outOfTermPopup is not { IsDestroyed: false }) outOfTermPopup = CommonPopup.Create(Popups);
         outOfTermPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_out_of_term"), WordManager.GetWord("btn_confirm"), () =>
         {
             Popups.CloseAll();
@@ -194,7 +194,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
                         OpenOutOfTermPopup();
                         break;
                     default:
-                        RefusalNotice.Show(dto.StatusCode);
+                        Popups.Errors.ShowRefusal(dto.StatusCode);
                         break;
                 }
             }).AddTo(disposables);

@@ -137,7 +137,7 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     }
 
     /// <summary>A deck call the server refused, shown as every refusal is.</summary>
-    protected static void ShowRefusal(ResStatusCode status) => RefusalNotice.Show(status);
+    protected void ShowRefusal(ResStatusCode status) => Popups.Errors.ShowRefusal(status);
 
     protected void ToSelectUnit(int areaId)
     {
@@ -148,7 +148,7 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
 
     public void OpenInputPopup()
     {
-        if (inputPopup is not { IsDestroyed: false }) inputPopup = InputFieldPopup.Create();
+        if (inputPopup is not { IsDestroyed: false }) inputPopup = InputFieldPopup.Create(Popups);
         var popup = inputPopup;
         popup.SetData(WordManager.GetWord("popup_title_deck_rename"), WordManager.GetWord("msg_deck_rename"), Constants.BUTTON_REGIST,
             WordManager.GetWord("btn_cancel"),
@@ -165,7 +165,7 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
 
     public void OpenNGPopup()
     {
-        if (ngPopup is not { IsDestroyed: false }) ngPopup = CommonPopup.Create();
+        if (ngPopup is not { IsDestroyed: false }) ngPopup = CommonPopup.Create(Popups);
         ngPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_contains_ng_word"), WordManager.GetWord("btn_confirm"),
             () => Popups.CloseLatest());
         Popups.Open(ngPopup);

@@ -7,7 +7,7 @@ public sealed class FriendSelectConfirmPopup : CommonPopup
 {
     public new const string TemplatePath = "Prefabs/UI/Deck/FriendSelectConfirmPopup";
 
-    public static FriendSelectConfirmPopup Create(IPopups popups) => popups.CreatePopup<FriendSelectConfirmPopup>(TemplatePath);
+    public static new FriendSelectConfirmPopup Create(IPopups popups) => popups.CreatePopup<FriendSelectConfirmPopup>(TemplatePath);
 
     internal static new GameObject BuildTemplate(EngineContext context) => Build<FriendSelectConfirmPopup>(context, "FriendSelectConfirmPopup",
         closeButton: true);

@@ -79,7 +79,7 @@ public sealed class QuestItemSettingPage(HomeServices services) : PageBase<Quest
     {
         if (filterPopup is not { IsDestroyed: false })
         {
-            var popup = FilterPopup.Create();
+            var popup = FilterPopup.Create(Popups);
             popup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             popup.AddFilter(model!.ListWithFilterSort.TypeFilter);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>

@@ -63,7 +63,7 @@ public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<Exped
     {
         Services.Loading.Show(LoadingType.Mini);
         // A refused list is never read as "no dispatches": the held offers stay and the refusal is shown.
-        return API.ZoqGetList().Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Do(r =>
+        return API.ZoqGetList().Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Do(r =>
         {
             Services.User.Update(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
             if (r.Response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);

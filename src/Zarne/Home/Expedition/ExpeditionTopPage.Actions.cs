@@ -28,7 +28,7 @@ public sealed partial class ExpeditionTopPage
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
                 isResultOpen.Value = false;
-                RefusalNotice.Show(r.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(r.ResponseStatusCode);
                 return;
             }
             ExpeditionVoice.Play(Services.Sound,
@@ -71,7 +71,7 @@ public sealed partial class ExpeditionTopPage
     {
         if (receiveReplacePopup is not { IsDestroyed: false })
         {
-            receiveReplacePopup = ReceivePopup.Create(Services.User);
+            receiveReplacePopup = ReceivePopup.Create(Popups, Services.User);
             receiveReplacePopup.OnClick.Subscribe(_ => Popups.CloseLatest());
         }
         receiveReplacePopup.SetView(entries, true);
@@ -81,7 +81,7 @@ public sealed partial class ExpeditionTopPage
     /// <summary>Asks first; only the confirmed opening sends, for its own slot.</summary>
     public void OpenConfirmStopPopup(int userZoqId)
     {
-        if (confirmStopPopup is not { IsDestroyed: false }) confirmStopPopup = CommonPopup.Create();
+        if (confirmStopPopup is not { IsDestroyed: false }) confirmStopPopup = CommonPopup.Create(Popups);
         var message = WordManager.GetWord("expedition_confirm_stop_msg_1") + "\n" + WordManager.GetWord("expedition_confirm_stop_msg_2");
         confirmStopPopup.SetData(WordManager.GetWord("expedition_title_stop"), message, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () => CallAPIStop(userZoqId, OpenResultStopPopup), () => Popups.CloseLatest());
@@ -97,7 +97,7 @@ public sealed partial class ExpeditionTopPage
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
                 Popups.CloseAll();
-                RefusalNotice.Show(r.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(r.ResponseStatusCode);
                 return;
             }
             onComplete();
@@ -111,7 +111,7 @@ public sealed partial class ExpeditionTopPage
 
     private void OpenResultStopPopup()
     {
-        if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
+        if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create(Popups);
         commonPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("expedition_after_stop"), WordManager.GetWord("btn_confirm"),
             Popups.CloseAll);
         Popups.Open(commonPopup);
@@ -130,7 +130,7 @@ public sealed partial class ExpeditionTopPage
     private void OpenConfirmForceClearPopup(UserZoqModel offer, ResourcePair cost)
     {
         var before = Services.User.CrystalTotal.Value;
-        if (confirmConsumeCurrencyPopup is not { IsDestroyed: false }) confirmConsumeCurrencyPopup = ConfirmConsumeCurrencyPopup.Create();
+        if (confirmConsumeCurrencyPopup is not { IsDestroyed: false }) confirmConsumeCurrencyPopup = ConfirmConsumeCurrencyPopup.Create(Popups);
         confirmConsumeCurrencyPopup.SetData(cost, before, before - cost.amount, WordManager.GetWord("expedition_title_force_clear"),
             WordManager.GetWordFormat("expedition_confirm_force_clear", cost.amount), WordManager.GetWord("msg_confirm_common_1"),
             WordManager.GetWord("expedition_btn_force_clear"), WordManager.GetWord("btn_cancel"),
@@ -148,7 +148,7 @@ public sealed partial class ExpeditionTopPage
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
                 Popups.CloseAll();
-                RefusalNotice.Show(r.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(r.ResponseStatusCode);
                 return;
             }
             var before = Services.User.CrystalTotal.Value;
@@ -163,12 +163,12 @@ public sealed partial class ExpeditionTopPage
     {
         if (before == after)
         {
-            if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
+            if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create(Popups);
             commonPopup.SetData("確認", WordManager.GetWord("expedition_already_clear"), WordManager.GetWord("btn_confirm"), Popups.CloseAll);
             Popups.Open(commonPopup);
             return;
         }
-        if (resultConsumeCurrencyPopup is not { IsDestroyed: false }) resultConsumeCurrencyPopup = ResultConsumeCurrencyPopup.Create();
+        if (resultConsumeCurrencyPopup is not { IsDestroyed: false }) resultConsumeCurrencyPopup = ResultConsumeCurrencyPopup.Create(Popups);
         resultConsumeCurrencyPopup.SetData(new ResourcePair(ResourceType.Crystal, 0, before - after, 0), before, after,
             WordManager.GetWord("expedition_title_force_clear"), WordManager.GetWord("expedition_after_force_clear"), string.Empty,
             WordManager.GetWord("btn_confirm"), Popups.CloseAll);

@@ -73,7 +73,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
     {
         Services.TouchGuard.Show();
         // A refused list is never read as "no dispatches": the held offers stay and the refusal is shown.
-        return API.ZoqGetList().Take(1).Finally(Services.TouchGuard.Hide).AcceptedOnly().Do(r =>
+        return API.ZoqGetList().Take(1).Finally(Services.TouchGuard.Hide).AcceptedOnly(Popups.Errors).Do(r =>
         {
             var response = r.Response;
             Services.User.Update(response.TUserZoqList, response.TUserZoqPlayingList);

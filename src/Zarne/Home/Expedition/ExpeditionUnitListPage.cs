@@ -142,7 +142,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             {
                 Popups.CloseLatest();
                 m.ClearSelection();
-                RefusalNotice.Show(answer.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(answer.ResponseStatusCode);
                 return;
             }
             ExpeditionVoice.Play(Services.Sound, CueName.GetExpeditionStart(character));

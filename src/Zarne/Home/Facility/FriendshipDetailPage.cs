@@ -86,7 +86,7 @@ public sealed class FriendshipDetailPage(HomeServices services) : PageBase<Frien
         {
             divisionFilter = new FilterContentModel("my_division", "_division_",
                 model.DivisionIds.Select(d => new FilterPair(d, Division.Get(d)?.name ?? string.Empty)).ToList());
-            filterPopup = FilterPopup.Create();
+            filterPopup = FilterPopup.Create(Popups);
             filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             filterPopup.AddFilter(divisionFilter);
         }

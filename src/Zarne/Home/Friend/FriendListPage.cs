@@ -120,7 +120,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
     {
         Services.Loading.Show(LoadingType.Mini);
         // A refused list shows nothing as the player's friends: the refusal's button leads back where he came from.
-        disposable.Add(API.FriendListTop().Finally(Services.Loading.Hide).AcceptedOnly(BackManager.Back).Subscribe(answer =>
+        disposable.Add(API.FriendListTop().Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors, BackManager.Back).Subscribe(answer =>
         {
             var m = model!;
             m.FriendUser = new FriendListModel.User(answer.Response.TUserFriendList, FriendUserUI.UIType.Friend);
@@ -221,7 +221,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
         Services.Loading.Show(LoadingType.Mini);
         // A refused recommendation keeps the view and the list shown before it.
         disposable.Add(API.FriendListGetList(API.FriendGetListListType.RecommendList,
-            excluded).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(answer =>
+            excluded).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Subscribe(answer =>
         {
             m.RecommendUser = new FriendListModel.User(answer.Response.UserProfileList, FriendUserUI.UIType.Recommend);
             ShowView(V.RecommendList);

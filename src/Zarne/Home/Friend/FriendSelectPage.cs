@@ -82,7 +82,7 @@ public sealed class FriendSelectPage(HomeServices services) : PageBase<FriendSel
     {
         Services.Loading.Show(LoadingType.Mini);
         // A refused offer keeps the players shown before it; the quest can still start without a support.
-        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(answer =>
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Subscribe(answer =>
         {
             model!.SetOffer(answer.Response.UserProfileList);
             Sort();

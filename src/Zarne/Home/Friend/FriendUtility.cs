@@ -49,7 +49,7 @@ public sealed class FriendUtility : IDisposable
             shell.Loading.Hide();
             if (answer.ResponseStatusCode is not (ResStatusCode.Success or ResStatusCode.NotFoundUser))
             {
-                RefusalNotice.Show(answer.ResponseStatusCode);
+                shell.Popups.Errors.ShowRefusal(answer.ResponseStatusCode);
                 return;
             }
             if (answer.ResponseStatusCode == ResStatusCode.NotFoundUser || answer.Response?.UserProfile is null)
@@ -69,7 +69,7 @@ public sealed class FriendUtility : IDisposable
 
     public CommonPopup OpenCopyUserIDCompletePopup()
     {
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(shell.Popups);
         var confirm = WordManager.GetWord("btn_confirm");
         popup.SetData(confirm, WordManager.GetWord("friend_id_copy_complete"), confirm, shell.Popups.CloseLatest);
         shell.Popups.Open(popup);
@@ -94,7 +94,7 @@ public sealed class FriendUtility : IDisposable
                 if (result.RefusedWith is { } status)
                 {
                     // The cancel's refused callback means "already friends": a status of no such meaning must not run it.
-                    RefusalNotice.Show(status, runRefusedOnOtherStatus ? () => onRefused?.Invoke(user) : null);
+                    shell.Popups.Errors.ShowRefusal(status, runRefusedOnOtherStatus ? () => onRefused?.Invoke(user) : null);
                     return;
                 }
                 if (result.State is { } state) user.State = state;

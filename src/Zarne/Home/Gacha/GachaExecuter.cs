@@ -60,10 +60,10 @@ public sealed partial class GachaExecuter : IDisposable
 
     private IPopups Popups => Services.Popups;
 
-    private CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
+    private CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create(Popups);
 
     private CommonPopup CanNotExecutePopup =>
-        _canNotExecutePopup is { IsDestroyed: false } p ? p : _canNotExecutePopup = CommonPopup.Create();
+        _canNotExecutePopup is { IsDestroyed: false } p ? p : _canNotExecutePopup = CommonPopup.Create(Popups);
 
     /// <summary>Starts the draw of the option tapped; the flow runs on the scene's routine host.</summary>
     public void TryExecute(IGachaDrawKind draw)
@@ -172,7 +172,7 @@ public sealed partial class GachaExecuter : IDisposable
             if (answer is { Status: not ResStatusCode.Success })
             {
                 // A refusal is shown as such; nothing was drawn and nothing is taken over.
-                RefusalNotice.ShowInOwnWords(answer.Status, "gacha_msg_refused");
+                Popups.Errors.ShowRefusalInOwnWords(answer.Status, "gacha_msg_refused");
                 yield break;
             }
 

@@ -39,7 +39,7 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
         Dispose();
         disposable = new CompositeDisposable();
         // A refused list stops the switch with the refusal shown; the player stays where he was.
-        var hub = API.GachaList().Take(1).AcceptedOnly().SelectMany(r =>
+        var hub = API.GachaList().Take(1).AcceptedOnly(Popups.Errors).SelectMany(r =>
         {
             provider.Update(r.Response);
             if (view is not { IsDestroyed: false }) view = GachaListView.Create(Services.Canvas!.PageParentExclXGA);

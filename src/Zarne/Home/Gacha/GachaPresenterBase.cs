@@ -76,7 +76,7 @@ public abstract class GachaPresenterBase : IDisposable
         {
             Shell.Loading.Hide();
             rateRoutine = null;
-            RefusalNotice.Show(call.ResponseStatusCode);
+            Shell.Popups.Errors.ShowRefusal(call.ResponseStatusCode);
             yield break;
         }
         var answer = call.Response;

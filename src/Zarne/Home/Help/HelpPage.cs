@@ -27,11 +27,14 @@ public sealed class HelpPage(HomeServices services) : PageBase<PlainPageRequest>
     public HelpModel? Model => model;
 
     /// <summary>The fetch of "help/list"; the game server's by default.</summary>
-    public Func<IObservable<Zoq.Help.ResponseList>> FetchList { get; set; } = () => API.HelpList().AcceptedOnly().Select(r => r.Response);
+    public Func<IObservable<Zoq.Help.ResponseList>>? FetchList { get; set; }
+
+    // A refusal shows on this page's own popup layer.
+    private IObservable<Zoq.Help.ResponseList> FetchFromServer() => API.HelpList().AcceptedOnly(Popups.Errors).Select(r => r.Response);
 
     protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
-        var fetch = Observable.Defer(FetchList).Take(1).Do(response => model = new HelpModel(response)).Select(_ => Unit.Default);
+        var fetch = Observable.Defer(FetchList ?? FetchFromServer).Take(1).Do(response => model = new HelpModel(response)).Select(_ => Unit.Default);
         return base.Prepare(request).DefaultIfEmpty().LastAsync().Zip(fetch.LastAsync(), (_, _) => Unit.Default);
     }
 

@@ -34,6 +34,9 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
     {
         this.model = model ?? throw new ArgumentNullException(nameof(model));
         this.overTitle = overTitle;
+        // A refusal shows on this page's own popup layer.
+        FetchIndex = updatedAt => API.InfomationIndex(updatedAt).AcceptedOnly(Popups.Errors).Select(r => r.Response);
+        SendRead = id => API.InfomationRead(id).AcceptedOnly(Popups.Errors).Select(_ => Unit.Default);
     }
 
     protected override InfoRequest DefaultRequest => new();
@@ -46,13 +49,11 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
     public InfoPageView? View => view;
 
     /// <summary>The fetch of "information/index" from a time; the game server's by default.</summary>
-    public Func<DateTime?, IObservable<Zoq.Information.ResponseIndex>> FetchIndex { get; set; } =
-        updatedAt => API.InfomationIndex(updatedAt).AcceptedOnly().Select(r => r.Response);
+    public Func<DateTime?, IObservable<Zoq.Information.ResponseIndex>> FetchIndex { get; set; }
 
     /// <summary>The report that a notice was read; the game server's by default, whose refusal shows its notice and ends in a
     /// <see cref="CallRefusedException"/>, so the notice stays folded and new.</summary>
-    public Func<int, IObservable<Unit>> SendRead { get; set; } =
-        id => API.InfomationRead(id).AcceptedOnly().Select(_ => Unit.Default);
+    public Func<int, IObservable<Unit>> SendRead { get; set; }
 
     /// <summary>The store platform whose notices are listed.</summary>
     public Environment.AppStoreType StoreType { get; set; } = Environment.CurrentAppStoreType;

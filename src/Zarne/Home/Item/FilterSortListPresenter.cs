@@ -74,7 +74,7 @@ public abstract class FilterSortListPresenter<TModel, TView> : IDisposable
         var created = filterPopup is not { IsDestroyed: false };
         if (created)
         {
-            filterPopup = FilterPopup.Create();
+            filterPopup = FilterPopup.Create(Popups);
             filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             filterPopup.OnClickPositive.Subscribe(_ =>
             {
@@ -91,7 +91,7 @@ public abstract class FilterSortListPresenter<TModel, TView> : IDisposable
     {
         if (sortPopup is not { IsDestroyed: false })
         {
-            sortPopup = SortPopup.Create();
+            sortPopup = SortPopup.Create(Popups);
             sortPopup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
                 Model!.Sort);
             sortPopup.OnClickPositive.Subscribe(_ =>

@@ -33,11 +33,11 @@ public sealed class ItemPopupPresenter : IDisposable
         ArgumentNullException.ThrowIfNull(shell);
         User = user;
         this.shell = shell;
-        detailPopup = ItemDetailPopup.Create();
-        sellPopup = ItemSellPopup.Create(user);
-        sellResultPopup = ItemSellResultPopup.Create();
-        usePopup = ItemUsePopup.Create(user);
-        useResultPopup = ItemUseResultPopup.Create();
+        detailPopup = ItemDetailPopup.Create(shell.Popups);
+        sellPopup = ItemSellPopup.Create(shell.Popups, user);
+        sellResultPopup = ItemSellResultPopup.Create(shell.Popups);
+        usePopup = ItemUsePopup.Create(shell.Popups, user);
+        useResultPopup = ItemUseResultPopup.Create(shell.Popups);
         Initialize();
     }
 
@@ -168,10 +168,10 @@ public sealed class ItemPopupPresenter : IDisposable
     }
 
     // A refused call changed nothing on the server: nothing is applied, the refusal is shown over the popup.
-    private static bool Refused(ResStatusCode status)
+    private bool Refused(ResStatusCode status)
     {
         if (status == ResStatusCode.Success) return false;
-        RefusalNotice.Show(status);
+        shell.Popups.Errors.ShowRefusal(status);
         return true;
     }
 

@@ -80,7 +80,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
     {
         var helper = GamecenterHelper.Instance;
         Services.Loading.Show(LoadingType.Mini);
-        helper.RestoreAchievements().Take(1)
+        helper.RestoreAchievements(Popups.Errors).Take(1)
             .Finally(() => Services.Loading.Hide())
             .Subscribe(_ => helper.ShowAchivements(), RefusedCalls.LogUnlessRefused);
     }

@@ -59,7 +59,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
         var list = requests.GetList().Take(1).Do(r =>
         {
             if (r.Status == ResStatusCode.Success) SetWaiting(PresentBoxListDTO.From(r.Response));
-            else RefusalNotice.Show(r.Status);
+            else Popups.Errors.ShowRefusal(r.Status);
         }).Select(_ => Unit.Default);
         return list.Zip(base.Prepare(request), (_, _) => Unit.Default).Take(1);
     }
@@ -172,7 +172,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     {
         if (status == ResStatusCode.Success) return false;
         Services.Loading.Hide();
-        RefusalNotice.Show(status);
+        Popups.Errors.ShowRefusal(status);
         return true;
     }
 
@@ -230,14 +230,14 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
         if (popup is { IsDestroyed: false }) return popup;
-        popup = ReceivePopup.Create(Services.User);
+        popup = ReceivePopup.Create(Popups, Services.User);
         popup.OnClick.Subscribe(_ => Popups.CloseLatest()).AddTo(disposable);
         return popup;
     }
 
     private void OpenFailurePopup(string word)
     {
-        if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
+        if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create(Popups);
         commonPopup.SetData("確認", WordManager.GetWord(word), WordManager.GetWord("btn_confirm"), () => Popups.CloseLatest());
         Popups.Open(commonPopup);
     }

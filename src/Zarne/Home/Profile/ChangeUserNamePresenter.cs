@@ -40,7 +40,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
     public void OpenForProfile(Action? onComplete)
     {
         this.onComplete = onComplete;
-        if (_changeNamePopupForProfile is not { IsDestroyed: false }) _changeNamePopupForProfile = ChangeNamePopup.CreateForProfile();
+        if (_changeNamePopupForProfile is not { IsDestroyed: false }) _changeNamePopupForProfile = ChangeNamePopup.CreateForProfile(popups);
         _changeNamePopupForProfile.SetDataForProfile(WordManager.GetWord("profile_change_name_title1"), WordManager.GetWord("profile_change_name_pop1_msg1"),
             true, WordManager.GetWord("btn_confirm"), WordManager.GetWord("btn_cancel"),
             name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => (r.ResponseStatusCode,
@@ -52,7 +52,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
     public void OpenForTutorial(Action? onComplete)
     {
         this.onComplete = onComplete;
-        if (_changeNamePopupForTutorial is not { IsDestroyed: false }) _changeNamePopupForTutorial = ChangeNamePopup.CreateForTutorial();
+        if (_changeNamePopupForTutorial is not { IsDestroyed: false }) _changeNamePopupForTutorial = ChangeNamePopup.CreateForTutorial(popups);
         _changeNamePopupForTutorial.SetDataForTutorial(WordManager.GetWord("profile_change_name_title2"), WordManager.GetWord("profile_change_name_pop1_msg2"),
             true, WordManager.GetWord("btn_confirm"),
             name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => (r.ResponseStatusCode,
@@ -69,14 +69,14 @@ public sealed class ChangeUserNamePresenter : IDisposable
     {
         if (ProfileTextRules.NameRefusal(name) is { } message)
         {
-            if (_errorMessagePopup is not { IsDestroyed: false }) _errorMessagePopup = CommonPopup.Create();
+            if (_errorMessagePopup is not { IsDestroyed: false }) _errorMessagePopup = CommonPopup.Create(popups);
             _errorMessagePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_confirm"), () => popups.CloseLatest());
             popups.Open(_errorMessagePopup);
             return;
         }
         apiDisposable?.Dispose();
         apiDisposable = null;
-        if (_confirmPopup is not { IsDestroyed: false }) _confirmPopup = CommonPopup.Create();
+        if (_confirmPopup is not { IsDestroyed: false }) _confirmPopup = CommonPopup.Create(popups);
         _confirmPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWordFormat(confirmWord, name),
             WordManager.GetWord("btn_decision"), WordManager.GetWord("profile_change_name_cancel"),
             () => Send(request, loading), () => popups.CloseLatest());
@@ -93,11 +93,11 @@ public sealed class ChangeUserNamePresenter : IDisposable
             // A refused name changed nothing: the confirmation stays so the player may try again.
             if (answer.Status != ResStatusCode.Success)
             {
-                RefusalNotice.Show(answer.Status);
+                popups.Errors.ShowRefusal(answer.Status);
                 return;
             }
             if (answer.User is not null) user.Update(answer.User);
-            if (_submitPopuup is not { IsDestroyed: false }) _submitPopuup = CommonPopup.Create();
+            if (_submitPopuup is not { IsDestroyed: false }) _submitPopuup = CommonPopup.Create(popups);
             _submitPopuup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("profile_change_name_result"), WordManager.GetWord("btn_decision"),
                 () =>
             {

@@ -70,7 +70,7 @@ public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPage
     {
         if (sortPopup is not { IsDestroyed: false })
         {
-            var popup = SortPopup.Create();
+            var popup = SortPopup.Create(Popups);
             popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), m.List.Sort);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
             {
@@ -87,7 +87,7 @@ public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPage
     {
         Services.Loading.Show(LoadingType.Mini);
         // A refused change is shown and keeps the choice open with the emblem from before.
-        API.UserChangeEmblem(emblemId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(r =>
+        API.UserChangeEmblem(emblemId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Subscribe(r =>
         {
             Services.User.Update(r.Response.TUser);
             BackManager.Back();

@@ -85,7 +85,7 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
         if (sortPopup is not { IsDestroyed: false } || sortPopup.Sort != m.ListWithFilterSort.Sort)
         {
             if (sortPopup is { IsDestroyed: false }) GameObject.Destroy(sortPopup.GameObject);
-            var popup = SortPopup.Create();
+            var popup = SortPopup.Create(Popups);
             popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
                 m.ListWithFilterSort.Sort);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
@@ -103,7 +103,7 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
     {
         Services.Loading.Show(LoadingType.Mini);
         // A refused change is shown and keeps the choice open with the background from before.
-        change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(r =>
+        change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Subscribe(r =>
         {
             Services.User.Update(r.Response.TUser);
             BackManager.Back();

@@ -130,7 +130,7 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
     {
         if (ProfileTextRules.CommentRefusal(text, v.TxtComment.Layout.LineCount) is { } message)
         {
-            commentErrorPopup = CommonPopup.Create();
+            commentErrorPopup = CommonPopup.Create(Popups);
             var popup = commentErrorPopup;
             popup.SetData(WordManager.GetWord("title_error"), message, WordManager.GetWord("btn_confirm"), () =>
             {
@@ -143,7 +143,7 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
             return;
         }
         Services.Loading.Show(LoadingType.Mini);
-        API.UserChangeComment(text).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(
+        API.UserChangeComment(text).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Subscribe(
             r => Services.User.Update(r.Response.TUser),
             e =>
             {

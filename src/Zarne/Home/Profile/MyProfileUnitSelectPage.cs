@@ -48,10 +48,10 @@ public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPag
         Services.Loading.Show(LoadingType.Mini);
         var request = SelectUnitType switch
         {
-            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r =>
+            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Select(r =>
                 r.Response.TUser),
-            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r => r.Response.TUser),
-            _ => API.UserChangeFriendUnit(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r => r.Response.TUser),
+            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Select(r => r.Response.TUser),
+            _ => API.UserChangeFriendUnit(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Select(r => r.Response.TUser),
         };
         // A refused change is shown and keeps the choice open with the unit from before.
         request.Take(1).Subscribe(user =>

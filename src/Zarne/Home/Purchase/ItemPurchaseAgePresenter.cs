@@ -81,7 +81,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
     // The month was not taken: said so, and the player is back at the input.
     private void OpenRefusal(Zarne.Net.ResStatusCode status)
     {
-        if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.Popups.CommonPopup.Create();
+        if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.Popups.CommonPopup.Create(popups);
         refusalPopup.SetData(WordManager.GetWord("purchase_item_title"), RefusalNotice.MessageOf(status, "purchase_age_register_error"),
             WordManager.GetWord("btn_confirm"),
             () => popups.CloseLatest(() => popups.CloseLatest()));

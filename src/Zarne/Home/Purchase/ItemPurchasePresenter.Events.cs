@@ -43,7 +43,7 @@ public sealed partial class ItemPurchasePresenter
 
     private void OnCancel()
     {
-        var popup = CommonPopup.Create();
+        var popup = CommonPopup.Create(Popups);
         popup.SetData(WordManager.GetWord("purchase_confirm_title"), WordManager.GetWord("purchase_cancel_msg"), WordManager.GetWord("purchase_confirm_btn"),
             () => ItemPurchaseManager.ClosePopup(Popups, () => GameObject.Destroy(popup.GameObject)));
         ItemPurchaseManager.OpenPopup(Popups, popup);

@@ -72,7 +72,7 @@ public sealed class QuestStoryRun : IDisposable
                 if (call.ResponseStatusCode != ResStatusCode.Success)
                 {
                     DisposePlayer();
-                    RefusalNotice.Show(call.ResponseStatusCode);
+                    shell.Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                     return Observable.Empty<Unit>();
                 }
                 user().Update(call.Response.TUserWorker);
@@ -99,7 +99,7 @@ public sealed class QuestStoryRun : IDisposable
             .Do(call =>
             {
                 if (call.ResponseStatusCode == ResStatusCode.Success) Apply(user(), call.Response);
-                else RefusalNotice.Show(call.ResponseStatusCode);
+                else shell.Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                 onCleared();
             })
             .Finally(() => shell.Loading.Hide())

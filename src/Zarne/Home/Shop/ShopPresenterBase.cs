@@ -97,11 +97,11 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     protected void ShowBuyRefused(Zarne.Net.ResStatusCode status)
     {
         Services.Loading.Hide();
-        Services.Popups.CloseLatest(() => RefusalNotice.Show(status));
+        Services.Popups.CloseLatest(() => Services.Popups.Errors.ShowRefusal(status));
     }
 
     /// <summary>A refused list, shown as every refusal is.</summary>
-    protected static void ShowRefusal(Zarne.Net.ResStatusCode status) => RefusalNotice.Show(status);
+    protected void ShowRefusal(Zarne.Net.ResStatusCode status) => Services.Popups.Errors.ShowRefusal(status);
 
     /// <summary>The completion popup, closed on confirm; a sold-out item reloads the shop instead.</summary>
     protected void ShowBought(ShopBuyModel buy, Action reload)

@@ -122,7 +122,7 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
         }), lifetime);
         return applied.Select(status =>
         {
-            if (status != ResStatusCode.Success) RefusalNotice.Show(status);
+            if (status != ResStatusCode.Success) Popups.Errors.ShowRefusal(status);
             return Unit.Default;
         });
     }

@@ -146,7 +146,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         if (model?.UserUnit is not { } unit) return;
         if (statusDetailPopup is not { IsDestroyed: false })
         {
-            statusDetailPopup = UnitStatusDetailPopup.Create();
+            statusDetailPopup = UnitStatusDetailPopup.Create(Popups);
             statusDetailPopup.OnConfirm.Merge(statusDetailPopup.OnRaiseCloseEvent).Subscribe(_ => Popups.CloseLatest()).AddTo(Disposable);
         }
         statusDetailPopup.SetView(unit);
@@ -175,7 +175,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
             Services.Loading.Hide();
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
-                RefusalNotice.Show(request.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(request.ResponseStatusCode);
                 return;
             }
             Services.User.Update(request.Response?.TUserUnitList);

@@ -119,7 +119,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
 
     private void OpenConfirmOtherUnitEquip(Action onYes, int currentEquipUnitId)
     {
-        confirmOtherUnitEquipPopup ??= CommonPopup.Create();
+        confirmOtherUnitEquipPopup ??= CommonPopup.Create(Popups);
         var other = Zarne.Master.Unit.Get(currentEquipUnitId);
         var rarity = other is null ? string.Empty : ((Rarity)other.rarity).GetString();
         var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, OtherUnitEquipMessage, rarity, other?.NameWithNickname ?? string.Empty);
@@ -142,7 +142,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
             // A refusal handed back changed no equipment: it is shown and the choice stays.
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
-                RefusalNotice.Show(request.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(request.ResponseStatusCode);
                 return;
             }
             Services.User.Update(request.Response.TUserUnitWeaponList);

@@ -67,7 +67,7 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
     private void OpenConsumePopup()
     {
         var m = model!;
-        var popup = ConfirmEvolvePopup.Create();
+        var popup = ConfirmEvolvePopup.Create(Popups);
         popup.SetData(m.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"), () => Execute(false), () => Popups.CloseLatest());
         popup.SetDataCurrency(m.EvolveInfo);
         popup.SetConfirmConsume(m.PossessionCoin, m.PossessionCoin - m.Coin, m.Coin);

@@ -85,7 +85,7 @@ public abstract class UnitListPageBase<TRequest>(HomeServices services) : PageBa
     {
         if (filterPopup is null || filterPopup.IsDestroyed)
         {
-            filterPopup = FilterPopup.Create();
+            filterPopup = FilterPopup.Create(Popups);
             filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             foreach (var filter in model!.ListWithFilterSort.Filters) filterPopup.AddFilter(filter);
             filterPopup.OnClickPositive.Subscribe(_ =>
@@ -104,7 +104,7 @@ public abstract class UnitListPageBase<TRequest>(HomeServices services) : PageBa
     {
         if (sortPopup is null || sortPopup.IsDestroyed)
         {
-            sortPopup = SortPopup.Create();
+            sortPopup = SortPopup.Create(Popups);
             sortPopup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
                 model!.ListWithFilterSort.Sort);
             sortPopup.OnClickPositive.Subscribe(_ =>

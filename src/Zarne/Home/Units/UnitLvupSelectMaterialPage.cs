@@ -241,7 +241,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
 
     private void OpenConsumePopup()
     {
-        var popup = ConfirmLvupPopup.Create();
+        var popup = ConfirmLvupPopup.Create(Popups);
         popup.SetData(model!.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () => Execute(false), () => Popups.CloseLatest());
         popup.SetDataCurrency(view!.SelectedMaterialIcons.Select(i => i.ItemID).ToList(), Services.User.Gold.Value,

@@ -76,7 +76,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
             Services.Loading.Hide();
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
-                RefusalNotice.Show(request.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(request.ResponseStatusCode);
                 return;
             }
             onSuccess(request);

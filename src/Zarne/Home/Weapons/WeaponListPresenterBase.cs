@@ -82,7 +82,7 @@ public abstract class WeaponListPresenterBase(LocalUser user, ShellServices shel
     {
         if (filterPopup is null || filterPopup.IsDestroyed)
         {
-            filterPopup = FilterPopup.Create();
+            filterPopup = FilterPopup.Create(Popups);
             filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
             filterPopup.AddFilter(Model!.ListWithFilterSort.TypeFilter);
             filterPopup.OnClickPositive.Subscribe(_ =>
@@ -99,7 +99,7 @@ public abstract class WeaponListPresenterBase(LocalUser user, ShellServices shel
     {
         if (sortPopup is null || sortPopup.IsDestroyed)
         {
-            sortPopup = SortPopup.Create();
+            sortPopup = SortPopup.Create(Popups);
             sortPopup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
                 Model!.ListWithFilterSort.Sort);
             sortPopup.OnClickPositive.Subscribe(_ =>

@@ -40,7 +40,7 @@ public sealed class WeaponListPresenterSell(LocalUser user, ShellServices shell)
 
     private void OpenLockedPopup()
     {
-        if (lockedPopup is not { IsDestroyed: false }) lockedPopup = CommonPopup.Create();
+        if (lockedPopup is not { IsDestroyed: false }) lockedPopup = CommonPopup.Create(Popups);
         lockedPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord(LockedMessageKey), WordManager.GetWord("btn_ok"),
             () => Popups.CloseLatest());
         Popups.Open(lockedPopup);

@@ -148,7 +148,7 @@ public sealed class WeaponSellPresenter : IDisposable
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
                 loading.Hide();
-                RefusalNotice.Show(request.ResponseStatusCode);
+                shell.Popups.Errors.ShowRefusal(request.ResponseStatusCode);
                 return;
             }
             var response = request.Response;
@@ -166,7 +166,7 @@ public sealed class WeaponSellPresenter : IDisposable
 
     private void OpenCompletePopup()
     {
-        if (completePopup is not { IsDestroyed: false }) completePopup = CommonPopup.Create();
+        if (completePopup is not { IsDestroyed: false }) completePopup = CommonPopup.Create(shell.Popups);
         completePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_confirm_sell_complete"), WordManager.GetWord("btn_ok"),
             () => shell.Popups.CloseLatest());
         shell.Popups.Open(completePopup);

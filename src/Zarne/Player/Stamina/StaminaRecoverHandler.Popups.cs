@@ -9,9 +9,9 @@ public partial class StaminaRecoverHandler
     internal StaminaRecoverCrystalUsePopup CrystalPopup =>
         crystalPopup is { IsDestroyed: false } p ? p : crystalPopup = Wire(StaminaRecoverCrystalUsePopup.Create(Layer, User));
     internal StaminaRecoverResultPopup ResultPopup => resultPopup is { IsDestroyed: false } p ? p : resultPopup = Wire(StaminaRecoverResultPopup.Create(Layer));
-    internal ItemSelectPopup SelectPopup => selectPopup is { IsDestroyed: false } p ? p : selectPopup = Wire(ItemSelectPopup.Create());
-    internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create(User));
-    internal ItemUseResultPopup UseResultPopup => useResultPopup is { IsDestroyed: false } p ? p : useResultPopup = Wire(ItemUseResultPopup.Create());
+    internal ItemSelectPopup SelectPopup => selectPopup is { IsDestroyed: false } p ? p : selectPopup = Wire(ItemSelectPopup.Create(shell.Popups));
+    internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create(shell.Popups, User));
+    internal ItemUseResultPopup UseResultPopup => useResultPopup is { IsDestroyed: false } p ? p : useResultPopup = Wire(ItemUseResultPopup.Create(shell.Popups));
 
     private StaminaRecoverPopup Wire(StaminaRecoverPopup popup)
     {

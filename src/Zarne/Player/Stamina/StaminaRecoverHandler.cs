@@ -185,10 +185,10 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     }
 
     // A refused recovery changed nothing: no result, the shared error popup over the choice.
-    private static bool Refused(ResStatusCode status)
+    private bool Refused(ResStatusCode status)
     {
         if (status == ResStatusCode.Success) return false;
-        RefusalNotice.Show(status);
+        shell.Popups.Errors.ShowRefusal(status);
         return true;
     }
 

@@ -13,7 +13,7 @@ public sealed class QuestRetryPopupView(IPopups popups) : IQuestRetryPopupView
     private readonly IPopups popups = popups ?? throw new ArgumentNullException(nameof(popups));
     private QuestRetryPopup? popup;
 
-    public QuestRetryPopup Popup => popup ??= QuestRetryPopup.Create();
+    public QuestRetryPopup Popup => popup ??= QuestRetryPopup.Create(popups);
     public bool IsOpen => popup is { IsDestroyed: false, IsOpen: true };
     public ButtonEx YesButton => Popup.BtnYes;
     public ButtonEx NoButton => Popup.BtnNo;

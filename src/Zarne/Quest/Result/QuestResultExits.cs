@@ -40,7 +40,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         int cost = model.Quest.stamina;
         if (retryPopup is null)
         {
-            retryPopup = QuestRetryPopup.Create();
+            retryPopup = QuestRetryPopup.Create(model.Services.Shell.Popups);
             disposable.Add(retryPopup.YesButtonOnClickAsObservable.Subscribe(_ => RetryCheck()));
             disposable.Add(retryPopup.NoButtonOnClickAsObservable.Subscribe(_ => model.Services.Shell.Popups.CloseLatest()));
         }
@@ -59,7 +59,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         }
         if (outOfTermPopup is null)
         {
-            outOfTermPopup = CommonPopup.Create();
+            outOfTermPopup = CommonPopup.Create(model.Services.Shell.Popups);
             // Its button closes the notice and the retry popup under it.
             outOfTermPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_out_of_term"), WordManager.GetWord("btn_confirm"),
                 () => model.Services.Shell.Popups.Close(2));
@@ -77,7 +77,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             {
                 if (start.StatusCode != ResStatusCode.Success)
                 {
-                    RefusalNotice.Show(start.StatusCode);
+                    model.Services.Shell.Popups.Errors.ShowRefusal(start.StatusCode);
                     return;
                 }
                 view.Close();

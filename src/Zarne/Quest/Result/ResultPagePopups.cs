@@ -31,7 +31,7 @@ public sealed class ResultPagePopups(ShellServices shell, Func<LocalUser> user, 
     {
         if (userLvupPopup is null)
         {
-            userLvupPopup = UserLvupPopup.Create();
+            userLvupPopup = UserLvupPopup.Create(Popups);
             disposable.Add(userLvupPopup.OnClick.Subscribe(_ => Popups.CloseLatest()));
         }
         userLvupPopup.SetData(beforeLv, afterLv, beforeStamina, afterStamina);
@@ -42,7 +42,7 @@ public sealed class ResultPagePopups(ShellServices shell, Func<LocalUser> user, 
     public void OpenFriendlyReleasePopup(int lv, int friendlyId)
     {
         if (Zarne.Master.CharacterFriendlyAdv.GetByLevelKey(friendlyId, lv) is not { } story) return;
-        var popup = FriendlyReleasePopup.Create();
+        var popup = FriendlyReleasePopup.Create(Popups);
         popup.SetData(WordManager.GetWord("result_friendly_adv_popup_title"),
             string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord("result_friendly_adv_popup_msg"), story.title),
             WordManager.GetWord("btn_ok"), () =>
@@ -57,7 +57,7 @@ public sealed class ResultPagePopups(ShellServices shell, Func<LocalUser> user, 
     {
         if (itemDetailPopup is null)
         {
-            itemDetailPopup = ItemDetailPopup.Create();
+            itemDetailPopup = ItemDetailPopup.Create(Popups);
             disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => Popups.CloseLatest()));
         }
         if (user().FindItemIgnoreTerm(itemId) is not { } item) return;
@@ -68,7 +68,7 @@ public sealed class ResultPagePopups(ShellServices shell, Func<LocalUser> user, 
     public void OpenWeaponDetailPopup(int userWeaponId)
     {
         if (user().FindWeapon(userWeaponId) is not { } weapon) return;
-        var popup = weaponDetailPopup is { IsDestroyed: false } made ? made : weaponDetailPopup = WeaponDetailPopup.Create();
+        var popup = weaponDetailPopup is { IsDestroyed: false } made ? made : weaponDetailPopup = WeaponDetailPopup.Create(Popups);
         popup.SetDataInMissionDrop(weapon, shell);
         Popups.Open(popup);
     }
@@ -106,7 +106,7 @@ public sealed class ResultPagePopups(ShellServices shell, Func<LocalUser> user, 
     {
         if (scorePopup is null)
         {
-            scorePopup = ScorePopup.Create();
+            scorePopup = ScorePopup.Create(Popups);
             disposable.Add(scorePopup.OnClick.Subscribe(_ => Popups.CloseLatest()));
             if (result.totalScore is { } total) scorePopup.SetData(total);
         }

@@ -123,7 +123,7 @@ public sealed partial class AdvView : MonoBehaviour
     {
         if (skipConfirmPopup is null || skipConfirmPopup.IsDestroyed)
         {
-            skipConfirmPopup = CommonPopup.Create();
+            skipConfirmPopup = CommonPopup.Create(popups);
             skipConfirmPopup.SetData(WordManager.GetWord("adv_skip_title"), WordManager.GetWord("adv_skip_msg"),
                 WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
                 () => Confirmed(onPositive), () => popups.CloseLatest());

@@ -80,7 +80,7 @@ public sealed class AccountFlow
             if (status == ResStatusCode.Success) services.Shell.Popups.Open(success!);
             else if (status == refusal) services.Shell.Popups.Open(failure!);
             else if (status == ResStatusCode.AccountCheckPaused) services.Shell.Popups.Open(paused!);
-            else RefusalNotice.Show(status);
+            else services.Shell.Popups.Errors.ShowRefusal(status);
         }));
     }
 }

@@ -88,7 +88,7 @@ public abstract class AccountSettingPageBase<TView, TModel>(HomeServices service
     {
         if (passwordChangePopup is not { IsDestroyed: false })
         {
-            passwordChangePopup = InputFieldPopup.Create();
+            passwordChangePopup = InputFieldPopup.Create(Popups);
             passwordChangePopup.SetInputField(WordManager.GetWord("account_password_placeholder"), MAX_PASSWORD_LENGTH);
             // Typed masked, as on the title menu: the password is never shown in clear.
             passwordChangePopup.InputField.ContentType = Zarne.Engine.UI.Widgets.ContentType.Password;
@@ -102,7 +102,7 @@ public abstract class AccountSettingPageBase<TView, TModel>(HomeServices service
     {
         if (AccountPasswordValidator.Validate(pass) is { } error)
         {
-            if (invalidPasswordPopup is not { IsDestroyed: false }) invalidPasswordPopup = CommonPopup.Create();
+            if (invalidPasswordPopup is not { IsDestroyed: false }) invalidPasswordPopup = CommonPopup.Create(Popups);
             invalidPasswordPopup.SetData(WordManager.GetWord("title_error"), error, Constants.BUTTON_CONFIRM, Popups.CloseLatest);
             Popups.Open(invalidPasswordPopup);
             return;
@@ -122,7 +122,7 @@ public abstract class AccountSettingPageBase<TView, TModel>(HomeServices service
             // A refused password was not set: the page keeps showing the one before.
             if (status != ResStatusCode.Success)
             {
-                RefusalNotice.Show(status);
+                Popups.Errors.ShowRefusal(status);
                 return;
             }
             model!.CurrentPassword.Value = pass;

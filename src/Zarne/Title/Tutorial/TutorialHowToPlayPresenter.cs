@@ -72,7 +72,7 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
             // Refused, the guide is not kept as read: its notice shows and the guide comes again on the next visit.
             if (call.ResponseStatusCode != ResStatusCode.Success)
             {
-                RefusalNotice.Show(call.ResponseStatusCode);
+                services.Shell.Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                 return;
             }
             services.User.Update(call.Response.TUserTutorialHowToPlayList);

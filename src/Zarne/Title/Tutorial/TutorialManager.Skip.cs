@@ -35,7 +35,7 @@ public sealed partial class TutorialManager
         context.Time.TimeScale = 0f;
         if (skipConfirmPopup is not { IsDestroyed: false })
         {
-            skipConfirmPopup = CommonPopup.Create();
+            skipConfirmPopup = CommonPopup.Create(services.Shell.Popups);
             IDisposable? progress = null;
             var popup = skipConfirmPopup;
             popup.SetData(WordManager.GetWord("tutorial_title_skip"), WordManager.GetWord("tutorial_msg_skip"),

@@ -141,7 +141,7 @@ public sealed partial class TutorialManager
     {
         services.Shell.TouchGuard.Hide();
         services.Shell.Loading.Hide();
-        RefusalNotice.Show(status);
+        services.Shell.Popups.Errors.ShowRefusal(status);
     }
 
     private IEnumerator Quest1Routine()

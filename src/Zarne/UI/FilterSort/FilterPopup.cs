@@ -40,7 +40,7 @@ public sealed class FilterPopup : PopupBase
     /// <summary>Cancel or close; the pending choices are already put back when a subscriber hears it.</summary>
     public IObservable<Unit> OnClickNegative => btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent).Do(_ => Restore());
 
-    public static FilterPopup Create() => UICreator.CreatePopup<FilterPopup>(TemplatePath);
+    public static FilterPopup Create(IPopups popups) => popups.CreatePopup<FilterPopup>(TemplatePath);
 
     protected override void Awake()
     {

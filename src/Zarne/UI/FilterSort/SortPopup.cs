@@ -34,7 +34,7 @@ public sealed class SortPopup : PopupBase
 
     public IObservable<Unit> OnClickNegative => System.Reactive.Linq.Observable.Merge(btnNegative.OnClickAsObservable(), OnRaiseCloseEvent);
 
-    public static SortPopup Create() => UICreator.CreatePopup<SortPopup>(TemplatePath);
+    public static SortPopup Create(IPopups popups) => popups.CreatePopup<SortPopup>(TemplatePath);
 
     public void SetData(string title, string message, string positive, string negative, SortContentModel model)
     {

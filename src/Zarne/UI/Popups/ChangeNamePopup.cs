@@ -29,9 +29,9 @@ public sealed class ChangeNamePopup : PopupBase
     public ButtonEx? BtnNegative => btnNegative;
     public InputField InputField => inputField;
 
-    public static ChangeNamePopup CreateForProfile() => UICreator.CreatePopup<ChangeNamePopup>(ProfileTemplatePath);
+    public static ChangeNamePopup CreateForProfile(IPopups popups) => popups.CreatePopup<ChangeNamePopup>(ProfileTemplatePath);
 
-    public static ChangeNamePopup CreateForTutorial() => UICreator.CreatePopup<ChangeNamePopup>(TutorialTemplatePath);
+    public static ChangeNamePopup CreateForTutorial(IPopups popups) => popups.CreatePopup<ChangeNamePopup>(TutorialTemplatePath);
 
     protected override void Start() =>
         inputField.OnValueChangedAsObservable().Subscribe(t =>

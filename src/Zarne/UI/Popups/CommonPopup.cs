@@ -24,11 +24,11 @@ public partial class CommonPopup : PopupBase
 
     public static CommonPopup Create(Transform parent) => UICreator.Create<CommonPopup>(TemplatePath, parent);
 
-    public static CommonPopup Create() => UICreator.CreatePopup<CommonPopup>(TemplatePath);
+    public static CommonPopup Create(IPopups popups) => popups.CreatePopup<CommonPopup>(TemplatePath);
 
     public static CommonPopup CreateNoCloseButton(Transform parent) => UICreator.Create<CommonPopup>(NoCloseButtonTemplatePath, parent);
 
-    public static CommonPopup CreateNoCloseButton() => UICreator.CreatePopup<CommonPopup>(NoCloseButtonTemplatePath);
+    public static CommonPopup CreateNoCloseButton(IPopups popups) => popups.CreatePopup<CommonPopup>(NoCloseButtonTemplatePath);
 
     /// <summary>One button; a tap outside, or the title close button, acts as it.</summary>
     public virtual void SetData(string title, string message, string positive, Action? onPositive)

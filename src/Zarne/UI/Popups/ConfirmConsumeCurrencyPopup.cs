@@ -17,7 +17,7 @@ public class ConfirmConsumeCurrencyPopup : ConsumeCurrencyPopupBase
 
     public Button BtnNegative => btnNegative;
 
-    public static ConfirmConsumeCurrencyPopup Create() => UICreator.CreatePopup<ConfirmConsumeCurrencyPopup>(TemplatePath);
+    public static ConfirmConsumeCurrencyPopup Create(IPopups popups) => popups.CreatePopup<ConfirmConsumeCurrencyPopup>(TemplatePath);
 
     public void SetData(ResourcePair resource, int before, int after, string title, string message1, string message2,
         string positive, string negative, Action? onPositive, Action? onNegative)

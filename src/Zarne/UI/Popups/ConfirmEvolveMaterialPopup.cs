@@ -25,7 +25,7 @@ public class ConfirmEvolveMaterialPopup : PopupBase
     public static ConfirmEvolveMaterialPopup Create(IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
-        var popup = UICreator.CreatePopup<ConfirmEvolveMaterialPopup>(TemplatePath);
+        var popup = popups.CreatePopup<ConfirmEvolveMaterialPopup>(TemplatePath);
         popup.popups = popups;
         return popup;
     }

@@ -16,7 +16,7 @@ public class ConfirmEvolvePopup : ConfirmUnitPopupBase
 
     protected override string MessageKey => "unit_msg_unit_evolve";
 
-    public static ConfirmEvolvePopup Create() => UICreator.CreatePopup<ConfirmEvolvePopup>(TemplatePath);
+    public static ConfirmEvolvePopup Create(IPopups popups) => popups.CreatePopup<ConfirmEvolvePopup>(TemplatePath);
 
     protected override void Awake()
     {

@@ -13,21 +13,15 @@ public class ConfirmFillDeficitPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/ConfirmFillDeficitPopup";
 
-    private static readonly Zarne.Engine.Core.Ambient<ConfirmFillDeficitPopup?> InstanceSlot = new();
-    private static ConfirmFillDeficitPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-
     internal Text txtMessage1 = null!, txtMessage2 = null!, txtPositive = null!, txtNegative = null!;
     internal Button btnPositive = null!, btnNegative = null!;
     internal Text txtBeforeCount = null!, txtAfterCount = null!, txtNotEnoughCount = null!;
     private CompositeDisposable? disposable;
 
-    // The popup layer's shared offer; callers fill the one their layer gives them.
-    internal static ConfirmFillDeficitPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
-
     public Button BtnPositive => btnPositive;
     public Button BtnNegative => btnNegative;
 
-    public static ConfirmFillDeficitPopup Create() => UICreator.CreatePopup<ConfirmFillDeficitPopup>(TemplatePath);
+    public static ConfirmFillDeficitPopup Create(IPopups popups) => popups.CreatePopup<ConfirmFillDeficitPopup>(TemplatePath);
 
     public void SetData(FillDeficitModel fillDeficit, Action? onExecute, Action? onCancel)
     {

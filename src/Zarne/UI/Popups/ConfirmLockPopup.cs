@@ -17,7 +17,7 @@ public class ConfirmLockPopup : PopupBase
 
     public Button BtnPositive => btnPositive;
 
-    public static ConfirmLockPopup Create() => UICreator.CreatePopup<ConfirmLockPopup>(TemplatePath);
+    public static ConfirmLockPopup Create(IPopups popups) => popups.CreatePopup<ConfirmLockPopup>(TemplatePath);
 
     public void SetData(string title, string message1, string message2, string positive, Action? onPositive, Action? onClose)
     {

@@ -14,7 +14,7 @@ public class ConfirmLvupPopup : ConfirmUnitPopupBase
 
     protected override string MessageKey => "unit_msg_unit_lvup";
 
-    public static ConfirmLvupPopup Create() => UICreator.CreatePopup<ConfirmLvupPopup>(TemplatePath);
+    public static ConfirmLvupPopup Create(IPopups popups) => popups.CreatePopup<ConfirmLvupPopup>(TemplatePath);
 
     public void SetDataCurrency(IReadOnlyList<int> materialIds, int possessionGold, int useGold, int unitStyle)
     {

@@ -32,10 +32,11 @@ public class ConfirmReleaseBoardPopup : PopupBase
     private LocalUser user = null!;
 
     /// <param name="user">the player's cache whose held materials are shown</param>
-    public static ConfirmReleaseBoardPopup Create(LocalUser user)
+    public static ConfirmReleaseBoardPopup Create(IPopups popups, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(user);
-        var popup = UICreator.CreatePopup<ConfirmReleaseBoardPopup>(TemplatePath);
+        var popup = popups.CreatePopup<ConfirmReleaseBoardPopup>(TemplatePath);
         popup.user = user;
         return popup;
     }

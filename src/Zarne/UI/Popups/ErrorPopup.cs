@@ -11,7 +11,7 @@ public sealed class ErrorPopup : CommonPopup
 
     public static new ErrorPopup Create(Transform parent) => UICreator.Create<ErrorPopup>(TemplatePath, parent);
 
-    public static new ErrorPopup Create() => UICreator.CreateErrorPopup<ErrorPopup>(TemplatePath);
+    public static ErrorPopup Create() => UICreator.CreateErrorPopup<ErrorPopup>(TemplatePath);
 
     public override IObservable<Unit> OnRaiseCloseEvent =>
         Observable.Merge(btnTitleClose!.OnClickAsObservable(), closeEventByTouchGuard, closeEventByTouchGuardUnderPopup, closeEventByLoading);

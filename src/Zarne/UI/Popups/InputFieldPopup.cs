@@ -25,7 +25,7 @@ public sealed class InputFieldPopup : PopupBase
     public ButtonEx BtnNegative => btnNegative;
     public InputField InputField => inputField;
 
-    public static InputFieldPopup Create() => UICreator.CreatePopup<InputFieldPopup>(TemplatePath);
+    public static InputFieldPopup Create(IPopups popups) => popups.CreatePopup<InputFieldPopup>(TemplatePath);
 
     // Characters of two UTF-16 units (emoji and the like) are dropped as they are typed.
     protected override void Start() =>

@@ -22,7 +22,7 @@ public class ItemDetailPopup : PopupBase
     public ButtonEx BtnSell => btnSell;
     public ButtonEx BtnConfirm => btnConfirm;
 
-    public static ItemDetailPopup Create() => UICreator.CreatePopup<ItemDetailPopup>(TemplatePath);
+    public static ItemDetailPopup Create(IPopups popups) => popups.CreatePopup<ItemDetailPopup>(TemplatePath);
 
     public void SetData(ItemModel item)
     {

@@ -26,7 +26,7 @@ public class ItemSelectPopup : PopupBase
     public IReadOnlyList<ItemSelectPopupContent> Contents => contents;
     public Text TxtNoItem => txtNoItem;
 
-    public static ItemSelectPopup Create() => UICreator.CreatePopup<ItemSelectPopup>(TemplatePath);
+    public static ItemSelectPopup Create(IPopups popups) => popups.CreatePopup<ItemSelectPopup>(TemplatePath);
 
     public void SetData(IEnumerable<ItemModel> itemList, ItemSelectPopupContent.ButtonType initialButtonType)
     {

@@ -35,10 +35,11 @@ public class ItemSellPopup : PopupBase
     private LocalUser user = null!;
 
     /// <param name="user">the player's cache whose gold the sale adds to</param>
-    public static ItemSellPopup Create(LocalUser user)
+    public static ItemSellPopup Create(IPopups popups, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(user);
-        var popup = UICreator.CreatePopup<ItemSellPopup>(TemplatePath);
+        var popup = popups.CreatePopup<ItemSellPopup>(TemplatePath);
         popup.user = user;
         return popup;
     }

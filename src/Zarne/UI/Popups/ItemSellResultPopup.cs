@@ -18,7 +18,7 @@ public class ItemSellResultPopup : PopupBase
 
     public ButtonEx BtnConfirm => btnConfirm;
 
-    public static ItemSellResultPopup Create() => UICreator.CreatePopup<ItemSellResultPopup>(TemplatePath);
+    public static ItemSellResultPopup Create(IPopups popups) => popups.CreatePopup<ItemSellResultPopup>(TemplatePath);
 
     public void SetData(ItemModel item, int before, int after, int beforeGold, int afterGold)
     {

@@ -35,10 +35,11 @@ public class ItemUsePopup : PopupBase
     private LocalUser user = null!;
 
     /// <param name="user">the player's cache whose stamina the use is counted against</param>
-    public static ItemUsePopup Create(LocalUser user)
+    public static ItemUsePopup Create(IPopups popups, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(user);
-        var popup = UICreator.CreatePopup<ItemUsePopup>(TemplatePath);
+        var popup = popups.CreatePopup<ItemUsePopup>(TemplatePath);
         popup.user = user;
         return popup;
     }

@@ -20,7 +20,7 @@ public class ItemUseResultPopup : PopupBase
     public ItemModel? Item { get; private set; }
     public ButtonEx BtnConfirm => btnConfirm;
 
-    public static ItemUseResultPopup Create() => UICreator.CreatePopup<ItemUseResultPopup>(TemplatePath);
+    public static ItemUseResultPopup Create(IPopups popups) => popups.CreatePopup<ItemUseResultPopup>(TemplatePath);
 
     public void SetData(ItemModel item, string message, int before, int after, int beforeStamina, int afterStamina)
     {

@@ -22,7 +22,7 @@ public static class LockedFeaturePopup
     {
         ArgumentNullException.ThrowIfNull(navigator);
         ArgumentNullException.ThrowIfNull(popups);
-        if (popup is not { IsDestroyed: false }) popup = ConfirmLockPopup.Create();
+        if (popup is not { IsDestroyed: false }) popup = ConfirmLockPopup.Create(popups);
         var shown = popup;
         var quest = Zarne.Master.Quest.Get(questId);
         var name = quest is null ? string.Empty : UserQuestProgressHelper.GetQuestName(quest);

@@ -13,20 +13,10 @@ public class RecipeDetailPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/RecipeDetailPopup";
 
-    private static readonly Zarne.Engine.Core.Ambient<RecipeDetailPopup?> InstanceSlot = new();
-    private static RecipeDetailPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-
     internal RecipeContentUI recipeContent = null!;
     internal ButtonEx btnConfirm = null!;
     internal Text txtConfirm = null!;
     private IPopups popups = null!;
-
-    /// <summary>The shared card, made on first use on <paramref name="popups"/>, the layer it closes on.</summary>
-    public static RecipeDetailPopup On(IPopups popups)
-    {
-        ArgumentNullException.ThrowIfNull(popups);
-        return instance is { IsDestroyed: false } ? instance : instance = Create(popups);
-    }
 
     public ButtonEx BtnConfirm => btnConfirm;
 
@@ -34,7 +24,7 @@ public class RecipeDetailPopup : PopupBase
     public static RecipeDetailPopup Create(IPopups popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
-        var popup = UICreator.CreatePopup<RecipeDetailPopup>(TemplatePath);
+        var popup = popups.CreatePopup<RecipeDetailPopup>(TemplatePath);
         popup.popups = popups;
         return popup;
     }
@@ -46,12 +36,6 @@ public class RecipeDetailPopup : PopupBase
 
     protected override void Start() =>
         OnClickClose.Merge(OnClickConfirm).Subscribe(_ => popups.CloseIfTop(this)).AddTo(this);
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

@@ -9,7 +9,7 @@ public class ResultConsumeCurrencyPopup : ConsumeCurrencyPopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/ResultConsumeCurrencyPopup";
 
-    public static ResultConsumeCurrencyPopup Create() => UICreator.CreatePopup<ResultConsumeCurrencyPopup>(TemplatePath);
+    public static ResultConsumeCurrencyPopup Create(IPopups popups) => popups.CreatePopup<ResultConsumeCurrencyPopup>(TemplatePath);
 
     public void SetData(ResourcePair resource, int before, int after, string title, string message1, string message2,
         string positive, Action? onPositive)

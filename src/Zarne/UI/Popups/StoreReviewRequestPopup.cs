@@ -7,7 +7,7 @@ public sealed class StoreReviewRequestPopup : CommonPopup
 {
     public new const string TemplatePath = "Prefabs/UI/Common/Popup/StoreReviewRequestPopup";
 
-    public static new StoreReviewRequestPopup Create() => UICreator.CreatePopup<StoreReviewRequestPopup>(TemplatePath);
+    public static new StoreReviewRequestPopup Create(IPopups popups) => popups.CreatePopup<StoreReviewRequestPopup>(TemplatePath);
 
     internal static new GameObject BuildTemplate(EngineContext context) => Build<StoreReviewRequestPopup>(context, "StoreReviewRequestPopup",
         closeButton: true);

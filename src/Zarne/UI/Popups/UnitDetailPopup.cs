@@ -37,7 +37,7 @@ public partial class UnitDetailPopup : PopupBase
     public static UnitDetailPopup Create(ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(shell);
-        var popup = UICreator.CreatePopup<UnitDetailPopup>(TemplatePath);
+        var popup = shell.Popups.CreatePopup<UnitDetailPopup>(TemplatePath);
         popup.shell = shell;
         popup.view.Init();
         return popup;

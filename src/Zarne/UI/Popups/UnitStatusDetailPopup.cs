@@ -20,7 +20,7 @@ public class UnitStatusDetailPopup : PopupBase
 
     public Button BtnConfirm => btnConfirm;
 
-    public static UnitStatusDetailPopup Create() => UICreator.CreatePopup<UnitStatusDetailPopup>(TemplatePath);
+    public static UnitStatusDetailPopup Create(IPopups popups) => popups.CreatePopup<UnitStatusDetailPopup>(TemplatePath);
 
     public void SetView(UserUnitModel userUnitModel)
     {

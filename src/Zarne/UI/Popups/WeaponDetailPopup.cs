@@ -21,9 +21,6 @@ public class WeaponDetailPopup : PopupBase
     public const string TemplatePath = "Prefabs/UI/Common/Popup/WeaponDetailPopup";
     public const int LockFlag = 1, UnlockFlag = 2;
 
-    private static readonly Zarne.Engine.Core.Ambient<WeaponDetailPopup?> InstanceSlot = new();
-    private static WeaponDetailPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-
     internal EquipContentUI equipContent = null!;
     internal Text txtLockButton = null!;
     internal ButtonEx btnLock = null!, btnSell = null!;
@@ -32,8 +29,6 @@ public class WeaponDetailPopup : PopupBase
     private LocalUser? user;
     private ShellServices? shell;
 
-    public static WeaponDetailPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
-
     public Action? OnCompleteLock { get; set; }
     public Action? OnCompleteSell { get; set; }
     public ButtonEx BtnLock => btnLock;
@@ -41,9 +36,10 @@ public class WeaponDetailPopup : PopupBase
     public EquipContentUI EquipContent => equipContent;
     public WeaponSellPopup? SellPopup => weaponSellPopup;
 
-    public static WeaponDetailPopup Create()
+    public static WeaponDetailPopup Create(IPopups popups)
     {
-        var popup = UICreator.CreatePopup<WeaponDetailPopup>(TemplatePath);
+        ArgumentNullException.ThrowIfNull(popups);
+        var popup = popups.CreatePopup<WeaponDetailPopup>(TemplatePath);
         popup.SetTitle(WordManager.GetWord("popup_title_weapon_detail"));
         return popup;
     }
@@ -162,10 +158,10 @@ public class WeaponDetailPopup : PopupBase
     }
 
     // A refusal handed back changed nothing: it is shown over the popups, which stay as they were.
-    private static bool ShownAsRefusal(ResStatusCode status)
+    private bool ShownAsRefusal(ResStatusCode status)
     {
         if (status == ResStatusCode.Success) return false;
-        RefusalNotice.Show(status);
+        Shell.Popups.Errors.ShowRefusal(status);
         return true;
     }
 
@@ -181,12 +177,6 @@ public class WeaponDetailPopup : PopupBase
     {
         Shell.Popups.CloseLatest();
         Shell.Popups.OpenSimplePopup(WordManager.GetWord("msg_confirm_sell_complete"));
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

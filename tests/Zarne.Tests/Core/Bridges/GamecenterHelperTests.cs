@@ -136,7 +136,7 @@ public sealed class GamecenterHelperTests
             GamecenterHelper.Instance.UnlockAchievements([3]);
             GamecenterHelper.Instance.UnlockAchievement(3);
             var yielded = 0;
-            GamecenterHelper.Instance.RestoreAchievements().Subscribe(_ => yielded++);
+            GamecenterHelper.Instance.RestoreAchievements(new RecordingPopups().Errors).Subscribe(_ => yielded++);
 
             Assert.Empty(service.Calls);
             Assert.Equal(1, yielded);
@@ -216,11 +216,11 @@ public sealed class GamecenterHelperTests
             net.Server.Handler = _ => FakeServer.Answer(answer, (int)status);
             Exception? error = null;
 
-            GamecenterHelper.Instance.RestoreAchievements().Subscribe(_ => { }, e => error = e);
+            GamecenterHelper.Instance.RestoreAchievements(net.Popups.Errors).Subscribe(_ => { }, e => error = e);
             net.RunUntil(() => error is not null, "the refused restore");
 
             Assert.IsType<CallRefusedException>(error);
-            Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(net.Dialogs.Stack).Message);
+            Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(net.Popups.Dialogs.Stack).Message);
             Assert.Empty(service.Calls);
         }
         finally
@@ -247,7 +247,7 @@ public sealed class GamecenterHelperTests
             var yielded = 0;
             var completed = false;
 
-            GamecenterHelper.Instance.RestoreAchievements().Subscribe(_ => yielded++, () => completed = true);
+            GamecenterHelper.Instance.RestoreAchievements(net.Popups.Errors).Subscribe(_ => yielded++, () => completed = true);
             net.RunUntil(() => completed, "the restore");
 
             Assert.Equal(["gamecenter/get_list"], net.Server.Paths.Select(p => p.Replace(Zarne.Environment.DEV_GAME_SERVER, "")));

@@ -387,7 +387,7 @@ public sealed class DrawFlowTests : IDisposable
         Hold(850, 5);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
         var live = new Zarne.Wiring.LivePopups();
-        var own = ConfirmFillDeficitPopup.Create();
+        var own = ConfirmFillDeficitPopup.Create(_bed.Popups);
         IPopups popups = ownOffer
             ? new RecordingPopups(new SharedPopups(() => live.Shared.WeaponDetail, () => own, () => live.Shared.RecipeDetail, () => live.Shared.Campaigns))
             : live;

@@ -93,7 +93,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     [Fact]
     public void A_clicked_row_takes_the_highlight_and_confirming_it_sets_the_version_and_closes_every_popup()
     {
-        var below = CommonPopup.Create();
+        var below = CommonPopup.Create(new Zarne.Wiring.LivePopups());
         below.SetData("T", "below", "OK", null);
         PopupManager.Open(below);
         var popup = OpenWith(Older, Newer);

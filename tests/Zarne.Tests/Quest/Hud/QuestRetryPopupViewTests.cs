@@ -40,7 +40,7 @@ public sealed class QuestRetryPopupViewTests : IDisposable
     {
         var view = Offer(new LivePopups());
         view.Open();
-        var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create();
+        var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create(_bed.Popups);
         PopupManager.Open(other);
         _bed.Wait(0.5f);
 
@@ -62,7 +62,7 @@ public sealed class QuestRetryPopupViewTests : IDisposable
     {
         var popups = new RecordingPopups();
         var view = Offer(popups);
-        var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create();
+        var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create(_bed.Popups);
         if (over == Over.NotOpened) popups.Open(other);
         else view.Open();
         if (over == Over.AnotherPopup) popups.Open(other);

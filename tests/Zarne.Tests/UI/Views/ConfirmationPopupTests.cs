@@ -54,7 +54,7 @@ public sealed class ConfirmationPopupTests : IDisposable
         Hold(50, 3);
         var first = 0;
         var second = 0;
-        var popup = ConfirmFillDeficitPopup.Create();
+        var popup = ConfirmFillDeficitPopup.Create(_bed.Popups);
         popup.SetData(new FillDeficitModel(_bed.Player.User, 250), () => first++, null);
         popup.SetData(new FillDeficitModel(_bed.Player.User, 150), () => second++, null);
         PopupManager.Open(popup);
@@ -70,7 +70,7 @@ public sealed class ConfirmationPopupTests : IDisposable
     [Fact]
     public void The_level_up_question_names_the_unit_in_dark_pink_and_shows_gold_with_separators()
     {
-        var popup = ConfirmLvupPopup.Create();
+        var popup = ConfirmLvupPopup.Create(_bed.Popups);
         popup.SetData(7, "はい", "いいえ", null, null);
         Assert.Equal(WordManager.GetWordFormat("unit_msg_unit_lvup", "\n<color=#f00578>夜明けの リナ</color>\n"), popup.txtMessage.Value);
         // All three lines fit; a box one line high shows only the blank first line.
@@ -85,7 +85,7 @@ public sealed class ConfirmationPopupTests : IDisposable
     public void A_tap_outside_runs_negative_on_a_question_positive_on_a_result_and_close_on_a_lock_notice()
     {
         var log = new List<string>();
-        var question = ConfirmConsumeCurrencyPopup.Create();
+        var question = ConfirmConsumeCurrencyPopup.Create(_bed.Popups);
         question.SetData(new ResourcePair(ResourceType.Crystal, 0, 5, 0), 10, 5, "T", "m1", "m2", "yes", "no",
             () => log.Add("q+"), () => log.Add("q-"));
         Assert.Equal(WordManager.GetWord("crystal"), question.txtResourceName.Value);
@@ -93,14 +93,14 @@ public sealed class ConfirmationPopupTests : IDisposable
         _bed.WaitOpen(question);
         PopupManager.CloseByTouchGuardUnderPopup();
 
-        var result = ResultConsumeCurrencyPopup.Create();
+        var result = ResultConsumeCurrencyPopup.Create(_bed.Popups);
         result.SetData(new ResourcePair(ResourceType.Gold, 0, 5, 0), 10, 5, "T", "m1", "m2", "ok", () => log.Add("r+"));
         PopupManager.Open(result);
         _bed.WaitOpen(result);
         _bed.Wait(0.5f);
         PopupManager.CloseByTouchGuardUnderPopup();
 
-        var notice = ConfirmLockPopup.Create();
+        var notice = ConfirmLockPopup.Create(_bed.Popups);
         notice.SetData("T", "m1", "m2", "move", () => log.Add("l+"), () => log.Add("lx"));
         PopupManager.Open(notice);
         _bed.WaitOpen(notice);
@@ -113,7 +113,7 @@ public sealed class ConfirmationPopupTests : IDisposable
     [Fact]
     public void A_resource_type_without_a_word_is_refused()
     {
-        var popup = ConfirmConsumeCurrencyPopup.Create();
+        var popup = ConfirmConsumeCurrencyPopup.Create(_bed.Popups);
         var e = Assert.Throws<UnknownContentValueException>(() =>
             popup.SetData(new ResourcePair(ResourceType.HomeBackground, 1, 1, 0), 1, 0, "T", "", "", "", "", null, null));
         Assert.Equal(("ResourceType", (object?)ResourceType.HomeBackground), (e.Column, e.Value));

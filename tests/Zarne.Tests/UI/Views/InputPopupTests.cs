@@ -24,7 +24,7 @@ public sealed class InputPopupTests : IDisposable
     [InlineData("チーム𠮷", "チーム")] // a character outside the basic plane is dropped too
     public void Both_popups_drop_characters_of_two_units_as_they_are_typed(string typed, string kept)
     {
-        var input = InputFieldPopup.Create();
+        var input = InputFieldPopup.Create(_bed.Popups);
         input.SetData("T", "M", "OK", "NG", null, null);
         input.SetInputField("チームA", 12);
         Show(input);
@@ -33,7 +33,7 @@ public sealed class InputPopupTests : IDisposable
         Assert.DoesNotContain(input.InputField.Text, char.IsSurrogate);
         PopupManager.CloseLatest();
 
-        var name = ChangeNamePopup.CreateForProfile();
+        var name = ChangeNamePopup.CreateForProfile(_bed.Popups);
         name.SetDataForProfile("T", "M", true, "OK", "NG", null, null);
         Show(name);
         TypeInto(name.InputField, typed);
@@ -43,7 +43,7 @@ public sealed class InputPopupTests : IDisposable
     [Fact]
     public void The_name_button_is_on_only_while_the_cleaned_text_is_not_empty()
     {
-        var popup = ChangeNamePopup.CreateForProfile();
+        var popup = ChangeNamePopup.CreateForProfile(_bed.Popups);
         popup.SetDataForProfile("T", "M", true, "OK", "NG", null, null);
         Show(popup);
         Assert.False(popup.BtnPositive!.Interactable); // no name yet
@@ -61,7 +61,7 @@ public sealed class InputPopupTests : IDisposable
     public void The_field_takes_at_most_its_limit_and_the_positive_button_hands_over_its_text()
     {
         string? got = null;
-        var popup = InputFieldPopup.Create();
+        var popup = InputFieldPopup.Create(_bed.Popups);
         popup.SetData("チーム名変更", "新しい名前", "決定", "やめる", t => got = t, null);
         popup.SetInputField("チームA", 12);
         Show(popup);
@@ -77,7 +77,7 @@ public sealed class InputPopupTests : IDisposable
     public void A_second_fill_replaces_the_callbacks_but_only_set_input_field_empties_the_text()
     {
         var log = new List<string>();
-        var popup = InputFieldPopup.Create();
+        var popup = InputFieldPopup.Create(_bed.Popups);
         popup.SetData("T", "M", "OK", "NG", t => log.Add("first " + t), () => log.Add("first no"));
         popup.SetInputField("", 12);
         Show(popup);
@@ -97,7 +97,7 @@ public sealed class InputPopupTests : IDisposable
     public void The_profile_form_without_a_field_or_negative_label_hides_them()
     {
         string? got = null;
-        var popup = ChangeNamePopup.CreateForProfile();
+        var popup = ChangeNamePopup.CreateForProfile(_bed.Popups);
         popup.SetDataForProfile("名前変更", "", false, "OK", "", t => got = t, null);
         Assert.False(popup.InputField.GameObject.ActiveSelf);
         Assert.False(popup.BtnNegative!.GameObject.ActiveSelf);
@@ -117,7 +117,7 @@ public sealed class InputPopupTests : IDisposable
     public void The_tutorial_form_has_one_button_and_ignores_taps_outside()
     {
         var log = new List<string>();
-        var popup = ChangeNamePopup.CreateForTutorial();
+        var popup = ChangeNamePopup.CreateForTutorial(_bed.Popups);
         popup.SetDataForTutorial("名前入力", "あなたの名前は？", true, "決定", t => log.Add(t));
         Assert.False(popup.BtnNegative!.GameObject.ActiveSelf);
         Assert.Null(popup.BtnTitleClose);

@@ -58,7 +58,7 @@ public sealed class ItemPopupTests : IDisposable
     [InlineData(Limited, false, true, false)]
     public void The_detail_offers_use_for_stamina_items_sell_for_priced_ones_and_confirm_otherwise(int id, bool use, bool sell, bool confirm)
     {
-        var popup = ItemDetailPopup.Create();
+        var popup = ItemDetailPopup.Create(_bed.Popups);
         popup.SetData(new ItemModel(id, 4));
         Assert.Equal((use, sell, confirm),
             (popup.BtnUse.GameObject.ActiveSelf, popup.BtnSell.GameObject.ActiveSelf, popup.BtnConfirm.GameObject.ActiveSelf));
@@ -68,7 +68,7 @@ public sealed class ItemPopupTests : IDisposable
     [Fact]
     public void A_mission_drop_shows_the_card_with_confirm_alone_and_the_buttons_still_give_the_remembered_item()
     {
-        var popup = ItemDetailPopup.Create();
+        var popup = ItemDetailPopup.Create(_bed.Popups);
         var remembered = new ItemModel(PricedPotion, 2);
         popup.SetData(remembered);
         popup.SetDataInMissionDrop(new ItemModel(Limited, 1));
@@ -142,7 +142,7 @@ public sealed class ItemPopupTests : IDisposable
     public void Without_an_item_the_display_counts_nothing_and_ninety_nine_owned()
     {
         User.Update(new TUser { Gold = 10 });
-        var popup = ItemSellPopup.Create(User);
+        var popup = ItemSellPopup.Create(_bed.Popups, User);
         popup.UpdateDisplay(98);
         Assert.Equal("10", popup.txtAfterGold.Value);
         Assert.True(popup.BtnPlus.Interactable);
@@ -152,7 +152,7 @@ public sealed class ItemPopupTests : IDisposable
 
     private ItemSellPopup WiredSellPopup(ItemModel item)
     {
-        var popup = ItemSellPopup.Create(User);
+        var popup = ItemSellPopup.Create(_bed.Popups, User);
         popup.OnClickPlus.Subscribe(_ => popup.SetSliderValue(+1));
         popup.OnClickMinus.Subscribe(_ => popup.SetSliderValue(-1));
         popup.OnClickMax.Subscribe(_ => popup.SetSliderValueMax());
@@ -164,7 +164,7 @@ public sealed class ItemPopupTests : IDisposable
     [Fact]
     public void The_sale_result_writes_separators_and_colours_the_after_values()
     {
-        var popup = ItemSellResultPopup.Create();
+        var popup = ItemSellResultPopup.Create(_bed.Popups);
         popup.SetData(new ItemModel(Limited, 1200), 1200, 200, 5000, 1_005_000);
         Assert.Equal(("1,200", "200", "5,000", "1,005,000"),
             (popup.txtBeforeValue.Value, popup.txtAfterValue.Value, popup.txtBeforeGold.Value, popup.txtAfterGold.Value));
@@ -180,7 +180,7 @@ public sealed class ItemPopupTests : IDisposable
     public void The_usable_count_is_the_fewest_items_that_fill_stamina(int current, int owned, int usable)
     {
         Stamina(current);
-        var popup = ItemUsePopup.Create(User);
+        var popup = ItemUsePopup.Create(_bed.Popups, User);
         popup.SetData(new ItemModel(Potion, owned));
         Assert.Equal(usable, popup.UsableCount);
         Assert.Equal(1, popup.UseCount);
@@ -191,7 +191,7 @@ public sealed class ItemPopupTests : IDisposable
     public void Use_steps_stay_within_one_and_the_usable_count_and_show_stamina_after()
     {
         Stamina(10);
-        var popup = ItemUsePopup.Create(User);
+        var popup = ItemUsePopup.Create(_bed.Popups, User);
         popup.SetData(new ItemModel(Potion, 5));
         Assert.Equal(("5", "4", "10/100", "<color=#009664>40</color>/100"),
             (popup.txtBeforeAmount.Value, popup.txtAfterAmount.Value, popup.txtBeforeStamina.Value, popup.txtAfterStamina.Value));
@@ -210,7 +210,7 @@ public sealed class ItemPopupTests : IDisposable
     public void A_refill_drops_the_steps_of_the_previous_fill_and_a_percentage_item_rounds_up()
     {
         Stamina(10);
-        var popup = ItemUsePopup.Create(User);
+        var popup = ItemUsePopup.Create(_bed.Popups, User);
         popup.SetData(new ItemModel(Potion, 5));
         popup.SetData(new ItemModel(HalfPotion, 5)); // 50 % of 100 = 50 per item: two fill 90
         Open(popup);
@@ -224,7 +224,7 @@ public sealed class ItemPopupTests : IDisposable
     public void An_item_that_gives_no_stamina_is_limited_by_the_owned_count_alone()
     {
         Stamina(10);
-        var popup = ItemUsePopup.Create(User);
+        var popup = ItemUsePopup.Create(_bed.Popups, User);
         popup.SetData(new ItemModel(PricedPotion, 4));
         Assert.Equal(4, popup.UsableCount);
     }
@@ -232,7 +232,7 @@ public sealed class ItemPopupTests : IDisposable
     [Fact]
     public void The_use_result_shows_the_message_and_stamina_after_in_emerald()
     {
-        var popup = ItemUseResultPopup.Create();
+        var popup = ItemUseResultPopup.Create(_bed.Popups);
         var message = WordManager.GetWordFormat("item_msg_use_result", "栄養ドリンク");
         popup.SetData(new ItemModel(Potion, 2), message, 1500, 1497, 10, 1010);
         Assert.Equal((message, "1,500", "1,497", "10", "<color=#009664>1010</color>"),
@@ -242,7 +242,7 @@ public sealed class ItemPopupTests : IDisposable
     [Fact]
     public void The_select_list_shows_rows_in_order_with_dates_only_for_limited_items_and_marks_the_chosen_one()
     {
-        var popup = ItemSelectPopup.Create();
+        var popup = ItemSelectPopup.Create(_bed.Popups);
         popup.SetData([new ItemModel(Potion, 3), new ItemModel(Limited, 1), new ItemModel(Material, 2)],
             ItemSelectPopupContent.ButtonType.Select, Limited);
         _bed.Frame();
@@ -260,7 +260,7 @@ public sealed class ItemPopupTests : IDisposable
     [Fact]
     public void An_unknown_selected_id_leaves_every_row_as_given_and_an_empty_list_shows_the_no_item_text()
     {
-        var popup = ItemSelectPopup.Create();
+        var popup = ItemSelectPopup.Create(_bed.Popups);
         popup.SetData([new ItemModel(Potion, 3)], ItemSelectPopupContent.ButtonType.Use, 999);
         Assert.Equal(ItemSelectPopupContent.ButtonType.Use, Assert.Single(popup.Contents).CurrentButtonType);
         popup.SetData([], ItemSelectPopupContent.ButtonType.Use);
@@ -273,7 +273,7 @@ public sealed class ItemPopupTests : IDisposable
     [Fact]
     public void The_click_stream_follows_the_rows_of_the_latest_fill()
     {
-        var popup = ItemSelectPopup.Create();
+        var popup = ItemSelectPopup.Create(_bed.Popups);
         var clicked = new List<(int, ItemSelectPopupContent.ButtonType)>();
         using var _ = popup.OnClick.Subscribe(row => clicked.Add((row.ItemModel!.id, row.CurrentButtonType)));
         popup.SetData([new ItemModel(Potion, 3)], ItemSelectPopupContent.ButtonType.Use);
@@ -290,15 +290,15 @@ public sealed class ItemPopupTests : IDisposable
     {
         var recipe = Recipe.Get(3)!;
         var layer = new Zarne.Wiring.LivePopups();
-        var popup = RecipeDetailPopup.On(layer);
-        Assert.Same(popup, RecipeDetailPopup.On(layer));
+        var popup = layer.Shared.RecipeDetail;
+        Assert.Same(popup, layer.Shared.RecipeDetail);
         popup.SetData(new RecipeWeapon(recipe, null, null, 0));
         Assert.Equal("鉄の剣", popup.recipeContent.txtName!.Value);
         Open(popup);
         Click(popup.BtnConfirm);
         Assert.Empty(PopupManager.PopupStack);
         Destroy(popup);
-        Assert.NotSame(popup, RecipeDetailPopup.On(layer));
+        Assert.NotSame(popup, layer.Shared.RecipeDetail);
     }
 
     private void Destroy(PopupBase popup)

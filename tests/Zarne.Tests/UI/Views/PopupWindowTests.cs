@@ -101,7 +101,7 @@ public sealed class PopupWindowTests
             CanvasManager.Build(host.Context);
             player.User.Update([new TUserWeapon { UserWeaponId = 1, WeaponId = 501 }]);
             player.User.Update([new TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
-            var popup = UnitStatusDetailPopup.Create();
+            var popup = UnitStatusDetailPopup.Create(new Zarne.Wiring.LivePopups());
             popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1, player.User));
             PopupManager.Open(popup);
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();

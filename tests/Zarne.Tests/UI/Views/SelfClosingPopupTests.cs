@@ -76,7 +76,7 @@ public sealed class SelfClosingPopupTests : IDisposable
     public void A_close_while_another_popup_stands_over_it_leaves_that_one_open(string name)
     {
         var popup = Shown(name);
-        var cover = ConfirmLockPopup.Create();
+        var cover = ConfirmLockPopup.Create(_bed.Popups);
         _layer.Open(cover);
         TapClose(popup);
         Assert.Equal([cover, popup], _layer.Stack);
@@ -86,7 +86,7 @@ public sealed class SelfClosingPopupTests : IDisposable
     [Fact]
     public void Its_close_button_tapped_after_its_confirm_during_the_close_does_not_close_the_popup_below()
     {
-        var below = ConfirmLockPopup.Create();
+        var below = ConfirmLockPopup.Create(_bed.Popups);
         _layer.Open(below);
         var recipe = (RecipeDetailPopup)Shown("recipe card");
         _bed.Host.Click(recipe.BtnConfirm);
@@ -101,7 +101,7 @@ public sealed class SelfClosingPopupTests : IDisposable
         var popup = (HowToPlayPopup)Shown("how to play");
         int read = 0;
         using var _ = popup.OnClosedByPlayer.Subscribe(_ => read++);
-        var cover = ConfirmLockPopup.Create();
+        var cover = ConfirmLockPopup.Create(_bed.Popups);
         _layer.Open(cover);
         TapClose(popup);
         Assert.Equal(0, read);

@@ -41,7 +41,7 @@ public sealed class SmallPopupTests : IDisposable
     public void The_retry_offer_shows_the_amount_before_and_after_paying(QuestRetryPopupType type, ResourceType resource, int current, int use, int max,
         string title, string message, string before, string after)
     {
-        var popup = QuestRetryPopup.Create();
+        var popup = QuestRetryPopup.Create(_bed.Popups);
         popup.Set(type, resource, current, use, max);
         var name = EnumsExtension.GetString(resource);
         Assert.Equal(WordManager.GetWord(title), popup.txtTitle!.Value);
@@ -55,7 +55,7 @@ public sealed class SmallPopupTests : IDisposable
     public void The_retry_offer_and_the_level_up_ignore_taps_outside()
     {
         var clicks = new List<string>();
-        var retry = QuestRetryPopup.Create();
+        var retry = QuestRetryPopup.Create(_bed.Popups);
         retry.Set(QuestRetryPopupType.Failed, ResourceType.Crystal, 1, 1, 0);
         retry.NoButtonOnClickAsObservable.Subscribe(_ => clicks.Add("no"));
         Show(retry);
@@ -63,7 +63,7 @@ public sealed class SmallPopupTests : IDisposable
         _bed.Wait(0.5f);
         Assert.Same(retry, PopupManager.GetCurrentPopup());
 
-        var lvup = UserLvupPopup.Create();
+        var lvup = UserLvupPopup.Create(_bed.Popups);
         lvup.SetData(9, 10, 55, 60);
         lvup.OnClick.Subscribe(_ => clicks.Add("lvup"));
         Show(lvup);
@@ -84,7 +84,7 @@ public sealed class SmallPopupTests : IDisposable
     [MemberData(nameof(Titles))]
     public void The_result_popups_take_their_titles_from_the_word_table(string popup, string key)
     {
-        PopupBase shown = popup == "score" ? ScorePopup.Create() : UserLvupPopup.Create();
+        PopupBase shown = popup == "score" ? ScorePopup.Create(_bed.Popups) : UserLvupPopup.Create(_bed.Popups);
         Assert.True(WordManager.Data.ContainsKey(key));
         Assert.Equal(WordManager.GetWord(key), shown.txtTitle!.Value);
     }
@@ -92,7 +92,7 @@ public sealed class SmallPopupTests : IDisposable
     [Fact]
     public void The_score_shows_the_total_and_the_met_conditions_in_list_order()
     {
-        var popup = ScorePopup.Create();
+        var popup = ScorePopup.Create(_bed.Popups);
         var score = new TotalScoreDTO { TotalScore = 12345 };
         for (int i = 1; i <= 5; i++) score.scoreList.Add(new ScoreDTO { description = "条件" + i, value = i * 100, isClear = i is 2 or 4 });
         popup.SetData(score);
@@ -110,7 +110,7 @@ public sealed class SmallPopupTests : IDisposable
     public void A_gold_reward_past_the_cap_is_marked_from_the_row_that_crosses_it()
     {
         _bed.Player.User.Update(new TUser { Gold = Constants.MAX_GOLD_POSSESSION - 1000 });
-        var popup = ReceivePopup.Create(_bed.Player.User);
+        var popup = ReceivePopup.Create(_bed.Popups, _bed.Player.User);
         popup.SetView([Gold(500), new ReceiveResource { resource_type = 1, resource_id = 11, amount = 2 }, Gold(600)], isReplace: false);
         var note = WordManager.GetWord("msg_gold_over_limit");
         var names = popup.Contents.Select(r => r.TxtName.Value).ToList();
@@ -125,7 +125,7 @@ public sealed class SmallPopupTests : IDisposable
     [Fact]
     public void A_reused_list_refills_its_first_rows_and_hides_the_rest()
     {
-        var popup = ReceivePopup.Create(_bed.Player.User);
+        var popup = ReceivePopup.Create(_bed.Popups, _bed.Player.User);
         popup.SetView(Enumerable.Range(1, 5).Select(Gold), isReplace: false);
         var rows = popup.Contents.ToList();
         popup.SetView([Gold(10), Gold(20), Gold(30)], isReplace: false);
@@ -137,7 +137,7 @@ public sealed class SmallPopupTests : IDisposable
     [Fact]
     public void In_replace_mode_each_replacement_is_a_row_named_once_and_closed_by_a_line()
     {
-        var popup = ReceivePopup.Create(_bed.Player.User);
+        var popup = ReceivePopup.Create(_bed.Popups, _bed.Player.User);
         var unit = new ReceiveResource { isReplace = true, resource_type = (int)ResourceType.Unit, resource_id = 7, amount = 1 };
         unit.repladedResourceList.Add(new ResourcePair(ResourceType.Item, 12, 5, 0));
         unit.repladedResourceList.Add(new ResourcePair(ResourceType.Gold, 0, 3000, 0));
@@ -155,7 +155,7 @@ public sealed class SmallPopupTests : IDisposable
     public void The_receive_list_and_the_archive_cancel_take_a_tap_outside_as_their_button()
     {
         var log = new List<string>();
-        var receive = ReceivePopup.Create(_bed.Player.User);
+        var receive = ReceivePopup.Create(_bed.Popups, _bed.Player.User);
         receive.SetView([Gold(1)], isReplace: false);
         receive.OnClick.Subscribe(_ => log.Add("receive"));
         Show(receive);
@@ -163,7 +163,7 @@ public sealed class SmallPopupTests : IDisposable
         Assert.Equal(Constants.BUTTON_OK, receive.txtBtn.Value);
         PopupManager.CloseByTouchGuardUnderPopup();
 
-        var archive = ArchiveReleasePopup.Create();
+        var archive = ArchiveReleasePopup.Create(_bed.Popups);
         archive.SetData("第1話", "記憶の鍵", 11, 3, 2);
         archive.OnClickCancel.Subscribe(_ => log.Add("cancel"));
         archive.OnClickDecide.Subscribe(_ => log.Add("decide"));
@@ -178,14 +178,14 @@ public sealed class SmallPopupTests : IDisposable
     [Fact]
     public void The_two_message_variants_have_templates_of_their_own()
     {
-        var friendly = FriendlyReleasePopup.Create();
+        var friendly = FriendlyReleasePopup.Create(_bed.Popups);
         friendly.SetData(WordManager.GetWord("result_friendly_adv_popup_title"),
             WordManager.GetWordFormat("result_friendly_adv_popup_msg", "リナ"), Constants.BUTTON_OK, null);
         Assert.Equal("FriendlyReleasePopup", friendly.Name);
         Assert.False(friendly.BtnNegative.GameObject.ActiveSelf);
 
         var yes = 0;
-        var over = WeaponCountOverPopup.Create();
+        var over = WeaponCountOverPopup.Create(_bed.Popups);
         over.SetData(Constants.BUTTON_CONFIRM, WordManager.GetWord("msg_weapon_count_over"), Constants.BUTTON_YES, Constants.BUTTON_NO, () => yes++, null);
         Assert.Equal("WeaponCountOverPopup", over.Name);
         Show(over);

@@ -173,7 +173,7 @@ public sealed class UnitDetailPopupTests : IDisposable
     {
         _bed.Player.User.Update([new Zoq.Common.TUserWeapon { UserWeaponId = 1, WeaponId = 501 }]);
         _bed.Player.User.Update([new Zoq.Common.TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
-        var popup = UnitStatusDetailPopup.Create();
+        var popup = UnitStatusDetailPopup.Create(_bed.Popups);
         popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1, _bed.Player.User));
         Assert.Equal("1000", popup.baseParameter.Values[0].Value);
         Assert.Equal(("+40", ColorExtensions.Emerald), (popup.equipParameter.Values[2].Value, popup.equipParameter.Values[2].Color));

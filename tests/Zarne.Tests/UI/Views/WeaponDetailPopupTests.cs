@@ -87,7 +87,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
 
     private WeaponDetailPopup OpenDetail(UserWeaponModel model, bool isEquip = false)
     {
-        var popup = WeaponDetailPopup.Instance;
+        var popup = _bed.Popups.Shared.WeaponDetail;
         popup.SetData(model, isEquip, User, TestSupport.TestScene.Shell());
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
@@ -176,7 +176,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
     public void A_mission_drop_hides_both_buttons_and_keeps_the_remembered_weapon()
     {
         var owned = Own(2, 0);
-        var popup = WeaponDetailPopup.Instance;
+        var popup = _bed.Popups.Shared.WeaponDetail;
         popup.SetData(owned, true, User, TestSupport.TestScene.Shell());
         popup.SetDataInMissionDrop(new UserWeaponModel(Sword, new UserWeapon()), TestSupport.TestScene.Shell());
         Assert.False(popup.BtnLock.GameObject.ActiveSelf);
@@ -189,11 +189,11 @@ public sealed class WeaponDetailPopupTests : IDisposable
     [Fact]
     public void The_shared_instance_is_made_again_after_its_view_is_destroyed()
     {
-        var first = WeaponDetailPopup.Instance;
-        Assert.Same(first, WeaponDetailPopup.Instance);
+        var first = _bed.Popups.Shared.WeaponDetail;
+        Assert.Same(first, _bed.Popups.Shared.WeaponDetail);
         GameObject.Destroy(first.GameObject);
         _bed.Frame();
-        Assert.NotSame(first, WeaponDetailPopup.Instance);
+        Assert.NotSame(first, _bed.Popups.Shared.WeaponDetail);
     }
 
     public static TheoryData<string, ResStatusCode> RefusedCalls => Refusals.EachOn("weapon/lock", "weapon/sell");

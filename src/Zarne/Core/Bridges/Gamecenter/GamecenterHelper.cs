@@ -85,11 +85,13 @@ public sealed class GamecenterHelper : GamecenterPlugin
     /// Reports every achievement the server says the player has earned; one value, also when nobody is signed in. A refused
     /// list ends in a <see cref="CallRefusedException"/> once its notice is shown.
     /// </summary>
-    public IObservable<Unit> RestoreAchievements()
+    /// <param name="errors">the error dialogs of the asking page's popup layer, where a refusal shows</param>
+    public IObservable<Unit> RestoreAchievements(ErrorDialogs errors)
     {
+        ArgumentNullException.ThrowIfNull(errors);
         if (!IsSignedIn()) return Observable.Return(Unit.Default);
         // A refusal shows its notice and ends the restore in it: nothing is reported again.
-        return Observable.Defer(() => API.GamecenterGet()).AcceptedOnly().Select(request =>
+        return Observable.Defer(() => API.GamecenterGet()).AcceptedOnly(errors).Select(request =>
         {
             var earned = request.Response.GamecenterIdListAll;
             if (earned.Count != 0) UnlockAchievements(earned.ToArray());

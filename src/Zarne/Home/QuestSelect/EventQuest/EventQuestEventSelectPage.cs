@@ -96,7 +96,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services, Func<IPrefe
         {
             if (call.ResponseStatusCode != ResStatusCode.Success || call.Response is null)
             {
-                RefusalNotice.Show(call.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                 return;
             }
             EventRankingResult.MarkShown(Preferences, row.EventId);

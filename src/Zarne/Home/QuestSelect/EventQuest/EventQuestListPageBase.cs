@@ -39,7 +39,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
     }
 
     /// <summary>Fetches the event's state again; the page's buttons are wired anew by the next opening.</summary>
-    public IObservable<Unit> CallEventMapGetAPI() => EventMapRequests.Get(shared, EventId).Select(_ =>
+    public IObservable<Unit> CallEventMapGetAPI() => EventMapRequests.Get(shared, EventId, Popups.Errors).Select(_ =>
     {
         pageDisposables.Dispose();
         pageDisposables = new CompositeDisposable();

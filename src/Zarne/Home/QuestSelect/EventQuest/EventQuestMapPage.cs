@@ -46,7 +46,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         if (view is null) view = EventQuestMapPageView.Create();
         view.SetActive(false);
         view.SetRankingBtnActive(m.IsRankingQuest);
-        var get = EventMapRequests.Get(eventQuestSharedModel, m.EventId).Select(response =>
+        var get = EventMapRequests.Get(eventQuestSharedModel, m.EventId, Popups.Errors).Select(response =>
         {
             m.IsFirstAccess = response.IsFirstAccess;
             m.FirstADVQuestId = response.FirstAdvQuestId;
@@ -161,7 +161,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         ArgumentNullException.ThrowIfNull(dto);
         var item = dto.ReleaseItemMaster;
         int held = dto.ReleaseItemId is { } id ? Services.User.ItemCount(id) : 0;
-        confirmReleasePlacePopup ??= CommonPopup.Create();
+        confirmReleasePlacePopup ??= CommonPopup.Create(Popups);
         var message = WordManager.GetWordFormat("event_release_confirm", dto.mEventMapPlace.name, item?.item_name ?? string.Empty, PlaceDetailWindow.NeedAmount)
             + "\n" + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", held, PlaceDetailWindow.NeedAmount);
         confirmReleasePlacePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
@@ -180,7 +180,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
             {
                 if (call.ResponseStatusCode != ResStatusCode.Success)
                 {
-                    RefusalNotice.Show(call.ResponseStatusCode);
+                    Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                     return;
                 }
                 eventQuestSharedModel.Get(m.EventId).UserItemUsedList.Update(call.Response.TUserEventMapItemUsed);

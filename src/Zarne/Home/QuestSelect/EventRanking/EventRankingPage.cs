@@ -49,7 +49,7 @@ public sealed class EventRankingPage(HomeServices services) : PageBase<EventRank
         {
             if (call.ResponseStatusCode != ResStatusCode.Success)
             {
-                RefusalNotice.Show(call.ResponseStatusCode);
+                Popups.Errors.ShowRefusal(call.ResponseStatusCode);
                 return Observable.Throw<Unit>(new EventRefusedException("eventmap/get_ranking", call.ResponseStatusCode));
             }
             m.SetApiData(call.Response);

@@ -24,7 +24,7 @@ public sealed class ArchiveReleasePopup : PopupBase
     public IObservable<Unit> OnClickDecide => btnDecide.OnClickAsObservable();
     public IObservable<Unit> OnClickCancel => btnCancel.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static ArchiveReleasePopup Create() => UICreator.CreatePopup<ArchiveReleasePopup>(TemplatePath);
+    public static ArchiveReleasePopup Create(IPopups popups) => popups.CreatePopup<ArchiveReleasePopup>(TemplatePath);
 
     public void SetData(string scenarioTitle, string itemName, int itemId, int useValue, int possessionValue)
     {

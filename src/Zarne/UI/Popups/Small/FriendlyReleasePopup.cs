@@ -7,7 +7,7 @@ public sealed class FriendlyReleasePopup : CommonPopup
 {
     public new const string TemplatePath = "Prefabs/UI/Common/Popup/FriendlyReleasePopup";
 
-    public static new FriendlyReleasePopup Create() => UICreator.CreatePopup<FriendlyReleasePopup>(TemplatePath);
+    public static new FriendlyReleasePopup Create(IPopups popups) => popups.CreatePopup<FriendlyReleasePopup>(TemplatePath);
 
     internal static new GameObject BuildTemplate(EngineContext context) => Build<FriendlyReleasePopup>(context, "FriendlyReleasePopup", closeButton: true);
 }

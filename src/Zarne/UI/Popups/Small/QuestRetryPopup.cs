@@ -29,7 +29,7 @@ public sealed class QuestRetryPopup : PopupBase
     public IObservable<Unit> YesButtonOnClickAsObservable => btnYes.OnClickAsObservable();
     public IObservable<Unit> NoButtonOnClickAsObservable => btnNo.OnClickAsObservable();
 
-    public static QuestRetryPopup Create() => UICreator.CreatePopup<QuestRetryPopup>(TemplatePath);
+    public static QuestRetryPopup Create(IPopups popups) => popups.CreatePopup<QuestRetryPopup>(TemplatePath);
 
     public void Set(QuestRetryPopupType pupupType, ResourceType resource, int current, int use, int max)
     {

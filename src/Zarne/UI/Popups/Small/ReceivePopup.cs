@@ -39,10 +39,11 @@ public sealed class ReceivePopup : PopupBase
     private LocalUser user = null!;
 
     /// <param name="user">the player's cache whose gold limit the received gold is checked against</param>
-    public static ReceivePopup Create(LocalUser user)
+    public static ReceivePopup Create(IPopups popups, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(user);
-        var popup = UICreator.CreatePopup<ReceivePopup>(TemplatePath);
+        var popup = popups.CreatePopup<ReceivePopup>(TemplatePath);
         popup.user = user;
         return popup;
     }

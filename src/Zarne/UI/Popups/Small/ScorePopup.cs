@@ -28,7 +28,7 @@ public sealed class ScorePopup : PopupBase
     /// <summary>Only the title close button or a tap outside closes it.</summary>
     public IObservable<Unit> OnClick => OnRaiseCloseEvent;
 
-    public static ScorePopup Create() => UICreator.CreatePopup<ScorePopup>(TemplatePath);
+    public static ScorePopup Create(IPopups popups) => popups.CreatePopup<ScorePopup>(TemplatePath);
 
     public void SetData(TotalScoreDTO scoreDTO)
     {

@@ -19,7 +19,7 @@ public sealed class UserLvupPopup : PopupBase
 
     public IObservable<Unit> OnClick => btn.OnClickAsObservable();
 
-    public static UserLvupPopup Create() => UICreator.CreatePopup<UserLvupPopup>(TemplatePath);
+    public static UserLvupPopup Create(IPopups popups) => popups.CreatePopup<UserLvupPopup>(TemplatePath);
 
     public void SetData(int beforeLv, int afterLv, int beforeStamina, int afterStamina)
     {

@@ -14,7 +14,7 @@ public sealed class WeaponCountOverPopup : CommonPopup
 
     private IDisposable? closeRequest;
 
-    public static new WeaponCountOverPopup Create() => UICreator.CreatePopup<WeaponCountOverPopup>(TemplatePath);
+    public static new WeaponCountOverPopup Create(IPopups popups) => popups.CreatePopup<WeaponCountOverPopup>(TemplatePath);
 
     // The buttons alone lead on; a close request goes only to the action SetData gives it.
     public override IObservable<Unit> OnRaiseCloseEvent => Observable.Never<Unit>();
