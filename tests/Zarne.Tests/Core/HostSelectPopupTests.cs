@@ -22,9 +22,9 @@ public sealed class HostSelectPopupTests : IDisposable
         Zarne.Environment.GameServerURLRoot = Zarne.Environment.DEV2_GAME_SERVER;
         Zarne.Environment.ImageServerURLRoot = "https://elsewhere.invalid/";
         int confirmed = 0;
-        using var _ = HostSelectPopup.Create(new Zarne.Wiring.LivePopups()).Subscribe(_ => confirmed++);
+        using var _ = HostSelectPopup.Create(_bed.Popups).Subscribe(_ => confirmed++);
         _bed.Host.RunFrames(30);
-        var popup = Assert.IsType<HostSelectPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<HostSelectPopup>(_bed.Popups.Top());
         Assert.Equal(("Dev2", "Dev"), (popup.SelectingServer.Value, popup.SelectingAssetBundle.Value));
         Assert.Equal(["Dev2"], popup.ServerElements.Where(e => e.IsOn).Select(e => e.Env!.name));
         Assert.Equal(8, popup.AssetBundleElements.Count);
@@ -39,7 +39,7 @@ public sealed class HostSelectPopupTests : IDisposable
         Assert.Equal(1, confirmed);
         Assert.Equal((Zarne.Environment.STG_GAME_SERVER, Zarne.Environment.STG_IMG_SERVER, Zarne.Environment.PRE_IMG_SERVER),
             (Zarne.Environment.GameServerURLRoot, Zarne.Environment.MasterServerURLRoot, Zarne.Environment.ImageServerURLRoot));
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_bed.Popups.Stack);
     }
 
     [Theory]

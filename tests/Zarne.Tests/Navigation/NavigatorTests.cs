@@ -118,11 +118,11 @@ public sealed class NotConnectedNoticeTests
     public void On_a_canvas_the_notice_is_the_shared_popup_and_its_button_runs_the_fallback()
     {
         using var bed = new ViewsBed();
-        var navigator = new Navigator(new PopupNotConnectedNotice(new Zarne.Wiring.LivePopups()));
+        var navigator = new Navigator(new PopupNotConnectedNotice(bed.Popups));
         var closed = 0;
 
         navigator.Open(Destinations.Shop, Unit.Default, () => closed++);
-        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<CommonPopup>(bed.Popups.Top());
         bed.WaitOpen(popup);
         Assert.Equal(PopupNotConnectedNotice.FallbackMessage, popup.txtMessage!.Value);
         Assert.Equal(0, closed);
@@ -130,7 +130,7 @@ public sealed class NotConnectedNoticeTests
         bed.Host.Click(popup.BtnPositive);
         bed.Wait(0.5f);
         Assert.Equal(1, closed);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, bed.Popups.StackCount.Value);
     }
 
     public enum Maker { GameContainer, NoScene }
@@ -151,7 +151,7 @@ public sealed class NotConnectedNoticeTests
 
         Assert.Equal(calls, popups.Calls);
         Assert.Equal(closedAtOnce, closed);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(bed.Popups.Stack);
         foreach (var button in popups.Buttons) button?.Invoke();
         Assert.Equal(1, closed);
     }

@@ -12,7 +12,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     private readonly WeaponPagesBed _pages = new();
     private readonly Navigator _given = new();
     private readonly List<string> _opened = new();
-    private readonly IPopups _popups = TestScene.Shell().Popups;
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
 
     public JudgeConditionRoutesTests()
     {
@@ -24,7 +24,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
 
     public void Dispose()
     {
-        PopupManager.CloseAll();
+        _popups.CloseAll();
         _pages.Dispose();
     }
 
@@ -33,7 +33,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     private void Click(Func<CommonPopup, Zarne.Engine.Core.GameObject> button)
     {
         _pages.Bed.Host.RunFrames(10);
-        _pages.Bed.Host.Click(button(Assert.IsAssignableFrom<CommonPopup>(PopupManager.GetCurrentPopup())));
+        _pages.Bed.Host.Click(button(Assert.IsAssignableFrom<CommonPopup>(_popups.Top())));
         _pages.Bed.Host.RunFrames(30);
     }
 
@@ -114,7 +114,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
             JudgeCondition.JudgeWeaponCountInHome(User, navigator, layer, () => executed = true);
         }
         var offer = Assert.IsAssignableFrom<CommonPopup>(Assert.Single(layer.Stack));
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
 
         // The recording layer shows nothing, so the button is pressed as its tap would.
         if (button == "close request") offer.OnClickTouchGuardUnderPopup();

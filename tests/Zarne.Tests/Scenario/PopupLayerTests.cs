@@ -20,7 +20,7 @@ public sealed class PopupLayerTests : IDisposable
         var question = p.View.SkipConfirmPopup!;
         Assert.Equal(["open:CommonPopup"], _popups.Calls);
         Assert.Same(question, _popups.Stack.Single());
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_bed.Ui.Popups.Stack);
 
         // The recording layer shows nothing: the question is shown by hand to be answered.
         question.Open();
@@ -48,6 +48,6 @@ public sealed class PopupLayerTests : IDisposable
 
         Assert.Equal(["open:AdvSettingsPopup", "close"], _popups.Calls);
         Assert.Empty(_popups.Stack);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_bed.Ui.Popups.Stack);
     }
 }

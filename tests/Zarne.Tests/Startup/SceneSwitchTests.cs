@@ -63,13 +63,13 @@ public sealed class SceneSwitchTests : IDisposable
     {
         var popup = CommonPopup.Create(new Zarne.Wiring.LivePopups());
         popup.SetData("title", "message", "OK", () => { });
-        PopupManager.Open(popup);
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        _bed.Popups.Open(popup);
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
 
         Assert.True(Levels.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         _bed.RunUntilComplete("the home scene");
         _bed.Host.RunFrames(30);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.False(TouchGuardUnderPopup.IsShown);
     }
 
@@ -83,7 +83,7 @@ public sealed class SceneSwitchTests : IDisposable
         _bed.Host.RunFrames(30);
 
         Assert.False(completed);
-        Assert.IsType<ErrorPopup>(PopupManager.GetCurrentPopup());
+        Assert.IsType<ErrorPopup>(_bed.Popups.Top());
         Assert.Contains(ErrorHandler.GetErrorCodeMessage(ErrorCode.SceneInitializeFailed), _bed.DrawnTexts());
         Assert.Equal(SceneInitializer.StepType.WaitSceneManager, _bed.Step);
     }

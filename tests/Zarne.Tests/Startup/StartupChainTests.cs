@@ -92,14 +92,14 @@ public sealed class StartupChainTests : IDisposable
         EngineRoot.Attach(_bed.Host.Context);
         Zarne.TestSupport.TestScene.Shell().Loading.Show(LoadingType.Tips);
         _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
-        _bed.RunUntil(() => PopupManager.StackCount.Value > 0, "the error dialog");
+        _bed.RunUntil(() => _bed.Popups.StackCount.Value > 0, "the error dialog");
         _bed.Host.RunFrames(30);
 
         Assert.Equal(stuckAt, _bed.Step);
         Assert.DoesNotContain(Step.Complete, _bed.Manager.Steps);
         Assert.False(Loading.IsShown);
-        var dialog = Assert.IsType<ErrorPopup>(PopupManager.GetCurrentPopup());
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        var dialog = Assert.IsType<ErrorPopup>(_bed.Popups.Top());
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
         var texts = _bed.DrawnTexts();
         Assert.Contains(ErrorHandler.GetErrorCodeMessage(ErrorCode.SceneInitializeFailed), texts);
         Assert.Contains(WordManager.GetWord("btn_to_title"), texts);
@@ -109,7 +109,7 @@ public sealed class StartupChainTests : IDisposable
         _bed.Content.Bundles.Work = _bed.Content.Others.Work = _bed.Master.Service.Work = null;
         _bed.Host.Click(dialog.BtnPositive);
         _bed.RunUntilComplete("the title's chain after the return");
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -117,11 +117,11 @@ public sealed class StartupChainTests : IDisposable
     {
         _bed.Master.Service.Work = () => ErrorHandler.WaitInputStreamToTitle<System.Reactive.Unit>(ErrorCode.MasterLoadFailed);
         _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
-        _bed.RunUntil(() => PopupManager.StackCount.Value > 0, "the master-data dialog");
+        _bed.RunUntil(() => _bed.Popups.StackCount.Value > 0, "the master-data dialog");
         _bed.Host.RunFrames(30);
 
         Assert.Equal(Step.LoadMasterData, _bed.Step);
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
         var texts = _bed.DrawnTexts();
         Assert.Contains(ErrorHandler.GetErrorCodeMessage(ErrorCode.MasterLoadFailed), texts);
         Assert.DoesNotContain(ErrorHandler.GetErrorCodeMessage(ErrorCode.SceneInitializeFailed), texts);
@@ -137,16 +137,16 @@ public sealed class StartupChainTests : IDisposable
         var released = false;
         _bed.Master.Service.Work = () => ErrorHandler.WaitSelectionTitleMaintenance().Do(_ => released = true);
         _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
-        _bed.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is TitleMaintenancePopup { IsOpen: true },
+        _bed.RunUntil(() => _bed.Popups.StackCount.Value > 0 && _bed.Popups.Top() is TitleMaintenancePopup { IsOpen: true },
             "the maintenance popup");
-        var popup = (TitleMaintenancePopup)PopupManager.GetCurrentPopup()!;
+        var popup = (TitleMaintenancePopup)_bed.Popups.Top()!;
         _bed.Host.RunFrames(30);
 
         _bed.Host.Click(popup.BtnInfo);
         _bed.Host.RunFrames(30);
 
         Assert.Equal(Step.Start, _bed.Step);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.DoesNotContain("load/split", _bed.ServerPaths);
         Assert.False(released);
         var close = Assert.Single(infoClosers);
@@ -170,7 +170,7 @@ public sealed class StartupChainTests : IDisposable
         Assert.StartsWith(Zarne.Environment.REVIEW_GAME_SERVER, _bed.Server.Transfers[1].Url);
         Assert.DoesNotContain("bundles", _bed.Calls);
         Assert.DoesNotContain(_bed.Calls, c => c.StartsWith("master:", StringComparison.Ordinal) && !c.EndsWith("reset", StringComparison.Ordinal));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -185,6 +185,6 @@ public sealed class StartupChainTests : IDisposable
         manager.NotifyOnError(new InvalidOperationException("late"));
         Assert.Equal(1, items);
         Assert.Null(error);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Google.Protobuf;
 using Zarne.Core;
 using Zarne.Engine.Audio;
@@ -43,6 +44,7 @@ internal sealed class StartupTestBed : IDisposable
         Host = new HeadlessHost(s =>
         {
             parts?.Invoke(s);
+            s.TryAddSingleton(Popups);
             s.AddSingleton(Zarne.TestSupport.TestScene.Installed()).AddLiveSceneParts();
         })
         {
@@ -83,7 +85,7 @@ internal sealed class StartupTestBed : IDisposable
             Screen = Screen,
             Content = Content,
             MasterData = master ?? Master,
-            Shell = Zarne.TestSupport.TestScene.Shell(),
+            Shell = Zarne.TestSupport.TestScene.Shell(Popups),
             User = () => LocalUser.Instance,
             Bridges = bridges?.Invoke(Host) ?? new RecordingBridges(Calls),
             ResetCampaigns = () => Calls.Add("campaigns:reset"),
@@ -102,6 +104,9 @@ internal sealed class StartupTestBed : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The live popup layer the scenes and the start-up steps are given, for the tests to read.</summary>
+    public IPopups Popups { get; } = new LivePopups();
     public FakeContent Content { get; }
     public FakeMaster Master { get; }
     public ResponseCheck Check { get; set; } = new() { IsRegister = false, SqliteVer = 42 };
@@ -155,7 +160,7 @@ internal sealed class StartupTestBed : IDisposable
         }
         catch (TimeoutException e)
         {
-            throw new TimeoutException($"{e.Message}; step {SceneInitializer.Instance?.Step.Value}, popups {PopupManager.StackCount.Value}, " +
+            throw new TimeoutException($"{e.Message}; step {SceneInitializer.Instance?.Step.Value}, popups {Popups.StackCount.Value}, " +
                 $"server [{string.Join(", ", ServerPaths)}], calls [{string.Join(", ", Calls)}], log [{string.Join(" | ", LogLines.TakeLast(6))}]");
         }
     }

@@ -30,7 +30,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Contains(WordManager.GetWord("title_menu"), texts);
         Assert.Contains(WordManager.GetWord("title_audio_logo"), texts);
         Assert.True(TouchEffectManager.IsEnabled);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
 
         // Every press leaves a ring that goes by itself after a second.
         _bed.Host.Click(_bed.View.BtnMenu);
@@ -88,7 +88,7 @@ public sealed class TitleFlowTests : IDisposable
         _bed.Host.Click(popup.BtnPositive);
         WaitForHome();
         Assert.Equal(["bundles:ui/common", "sheets:BGM/BGM02_Home"], _bed.Downloads.Calls);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class TitleFlowTests : IDisposable
         _bed.Host.RunFrames(30);
         _bed.Host.Click(_bed.TopCommonPopup!.BtnNegative);
         _bed.Host.RunFrames(30);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Equal(Scene.Title, _bed.CurrentScene);
 
         _bed.Host.RunFrames(60);
@@ -122,7 +122,7 @@ public sealed class TitleFlowTests : IDisposable
         _bed.Host.RunFrames(30);
 
         Assert.Equal([TutorialStatus.ADV1], started);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Equal(Scene.Title, _bed.CurrentScene);
     }
 
@@ -183,10 +183,10 @@ public sealed class TitleFlowTests : IDisposable
         _bed.Content.MustSheets.Add(_bed.Content.Sheet("Title/Title", 10));
         var asked = 0;
         _bed.StartAtTitle();
-        using var counting = PopupManager.StackCount.Subscribe(n => { if (n > 0) asked++; });
+        using var counting = _bed.Popups.StackCount.Subscribe(n => { if (n > 0) asked++; });
         _bed.Tap();
         _bed.Host.RunFrames(2);
-        PopupManager.CloseAll();
+        _bed.Popups.CloseAll();
         _bed.Host.RunFrames(20);
         _bed.Tap();
         _bed.Host.RunFrames(2);

@@ -31,7 +31,7 @@ public sealed class TitleMenuTests : IDisposable
     {
         _bed.Host.Click(_bed.View.BtnTransfer);
         Settle();
-        return Assert.IsType<AccountTransferPopup>(PopupManager.GetCurrentPopup());
+        return Assert.IsType<AccountTransferPopup>(_bed.Popups.Top());
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class TitleMenuTests : IDisposable
 
         _bed.Host.Click(popup.BtnCancel);
         Settle();
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         var again = OpenTransfer();
         Assert.Same(popup, again);
         Assert.Equal("", again.InputRelationId.Text);
@@ -82,13 +82,13 @@ public sealed class TitleMenuTests : IDisposable
         popup.InputPassword.Text = "pw";
         _bed.Host.RunFrames(1);
         _bed.Host.Click(popup.BtnOK);
-        _bed.Bed.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is CommonPopup, "the answer's popup");
+        _bed.Bed.RunUntil(() => _bed.Popups.StackCount.Value > 0 && _bed.Popups.Top() is CommonPopup, "the answer's popup");
         Settle();
 
         Assert.Contains("regist/transfer", _bed.Bed.ServerPaths);
         Assert.Contains(message, _bed.Bed.DrawnTexts());
         Assert.False(Loading.IsShown);
-        var answer = (CommonPopup)PopupManager.GetCurrentPopup();
+        var answer = (CommonPopup)_bed.Popups.Top();
         _bed.Host.Click(answer.BtnPositive);
         if (status == 0)
         {
@@ -96,7 +96,7 @@ public sealed class TitleMenuTests : IDisposable
             _bed.Bed.RunUntil(() => _bed.Bed.ServerPaths.Count(p => p == "regist/check") == 2, "the return to the first scene");
         }
         Settle();
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Equal(Scene.Title, _bed.CurrentScene);
     }
 
@@ -124,7 +124,7 @@ public sealed class TitleMenuTests : IDisposable
         _transferStatus = (int)status;
         _bed.Host.Click(flow == "transfer" ? _bed.View.BtnTransfer : _bed.View.BtnRelation);
         Settle();
-        var popup = Assert.IsAssignableFrom<AccountInputPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsAssignableFrom<AccountInputPopup>(_bed.Popups.Top());
         popup.InputRelationId.Text = "ABC123";
         popup.InputPassword.Text = "pw";
         _bed.Host.RunFrames(1);
@@ -150,15 +150,15 @@ public sealed class TitleMenuTests : IDisposable
         _transferStatus = (int)Zarne.Net.ResStatusCode.AccountCheckPaused;
         _bed.Host.Click(flow == "transfer" ? _bed.View.BtnTransfer : _bed.View.BtnRelation);
         Settle();
-        var input = Assert.IsAssignableFrom<AccountInputPopup>(PopupManager.GetCurrentPopup());
+        var input = Assert.IsAssignableFrom<AccountInputPopup>(_bed.Popups.Top());
         input.InputRelationId.Text = "ABC123";
         input.InputPassword.Text = "Secret123";
         _bed.Host.RunFrames(1);
         _bed.Host.Click(input.BtnOK);
-        _bed.Bed.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup, "the unchecked try's notice");
+        _bed.Bed.RunUntil(() => _bed.Popups.Top() is CommonPopup, "the unchecked try's notice");
         Settle();
 
-        var notice = (CommonPopup)PopupManager.GetCurrentPopup();
+        var notice = (CommonPopup)_bed.Popups.Top();
         Assert.Equal(WordManager.GetWord(AccountFlow.CheckPausedWord), notice.txtMessage!.Value);
         Assert.Contains(WordManager.GetWord(AccountFlow.CheckPausedWord), _bed.Bed.DrawnTexts());
         Assert.DoesNotContain(wrongPassword, _bed.Bed.DrawnTexts());
@@ -168,14 +168,14 @@ public sealed class TitleMenuTests : IDisposable
         // Its OK goes back to the input, not out of the flow; a later try that is checked goes through.
         _bed.Host.Click(notice.BtnPositive);
         Settle();
-        Assert.Same(input, PopupManager.GetCurrentPopup());
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Same(input, _bed.Popups.Top());
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
         input.InputRelationId.Text = "ABC123";
         input.InputPassword.Text = "Secret123";
         _bed.Host.RunFrames(1);
         _transferStatus = 0;
         _bed.Host.Click(input.BtnOK);
-        _bed.Bed.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup c && c != notice, "the success");
+        _bed.Bed.RunUntil(() => _bed.Popups.Top() is CommonPopup c && c != notice, "the success");
         Settle();
         Assert.Contains(flow == "transfer" ? TitlePresenter.TransferSucceededMessage : TitlePresenter.RelationSucceededMessage, _bed.Bed.DrawnTexts());
     }
@@ -186,7 +186,7 @@ public sealed class TitleMenuTests : IDisposable
         var first = _bed.Presenter;
         _bed.Host.Click(_bed.View.BtnAllDownload);
         Settle();
-        var popup = Assert.IsType<AllDownloadPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<AllDownloadPopup>(_bed.Popups.Top());
         Assert.Contains("必要容量 : 0.0MB", popup.Message);
 
         _bed.Host.Click(popup.BtnPositive);
@@ -202,12 +202,12 @@ public sealed class TitleMenuTests : IDisposable
         _bed.Content.AllSheets.Add(_bed.Content.Sheet("Shop/Shop", 524288));
         _bed.Host.Click(_bed.View.BtnAllDownload);
         Settle();
-        var popup = Assert.IsType<AllDownloadPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<AllDownloadPopup>(_bed.Popups.Top());
         Assert.Contains("必要容量 : 1.5MB", popup.Message);
 
         _bed.Host.Click(popup.BtnNegative);
         Settle();
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Empty(_bed.Downloads.Calls);
     }
 

@@ -81,7 +81,10 @@ internal sealed class TitleTestBed : IDisposable
     public void RunUntilScene(Scene scene) => Bed.RunUntilComplete("the " + scene + " scene")
         ;
 
-    public CommonPopup? TopCommonPopup => PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() as CommonPopup : null;
+    /// <summary>The popup layer the title's scenes were given.</summary>
+    public IPopups Popups => Bed.Popups;
+
+    public CommonPopup? TopCommonPopup => Popups.StackCount.Value > 0 ? Popups.Top() as CommonPopup : null;
 
     public void Dispose()
     {

@@ -36,7 +36,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
 
     private StoreReviewRequestPopup OpenedPopup()
     {
-        var popup = Assert.IsType<StoreReviewRequestPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<StoreReviewRequestPopup>(_popups.Top());
         _ui.WaitOpen(popup);
         return popup;
     }
@@ -60,11 +60,11 @@ public sealed class StoreReviewAndSupportTests : IDisposable
 
         Assert.Equal(["https://store.zarne.test/app"], _opener.Opened);
         Assert.Equal(1, finished);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
 
         Assert.False(StoreReviewRequestPresenter.Instance.TryOpen(_popups, () => finished++));
         Assert.Equal(2, finished);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
     }
 
     [Fact]
@@ -77,10 +77,10 @@ public sealed class StoreReviewAndSupportTests : IDisposable
         _ui.Host.Click(popup.BtnNegative);
         _ui.Wait(0.5f);
 
-        Assert.Equal((1, 0), (finished, PopupManager.StackCount.Value));
+        Assert.Equal((1, 0), (finished, _popups.StackCount.Value));
         Assert.Empty(_opener.Opened);
         Assert.False(StoreReviewRequestPresenter.Instance.TryOpen(_popups, null));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class StoreReviewAndSupportTests : IDisposable
         _ui.Host.Click(popup.BtnTitleClose!);
         _ui.Wait(0.5f);
 
-        Assert.Equal((1, 0), (finished, PopupManager.StackCount.Value));
+        Assert.Equal((1, 0), (finished, _popups.StackCount.Value));
         Assert.Empty(_opener.Opened);
     }
 

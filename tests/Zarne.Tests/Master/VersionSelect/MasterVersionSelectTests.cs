@@ -25,7 +25,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     private MasterVersionSelectPopup OpenWith(params string[] versions)
     {
         _t.Versions = versions;
-        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(_t.Bed.Popups), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => OpenPopup() is { IsOpen: true }, 120, "the version popup open");
         return OpenPopup()!;
     }
@@ -39,12 +39,12 @@ public sealed class MasterVersionSelectTests : IDisposable
 
         var again = new Recorder<Unit>();
         var before = _t.VersionRequests;
-        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(again);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(_t.Bed.Popups), LocalUser.Instance).Subscribe(again);
         Assert.Single(again.Items);
         Assert.True(again.Completed);
         _t.Bed.Host.RunFrames(10);
         Assert.Equal(before, _t.VersionRequests);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _t.Bed.Popups.StackCount.Value);
 
         MasterVersionSelectPopup.Reset();
         Assert.False(MasterVersionSelectPopup.Selected);
@@ -54,7 +54,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     public void An_empty_list_completes_without_opening_the_popup_and_hides_the_loading()
     {
         _t.Versions = null;
-        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(_t.Bed.Popups), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => _t.VersionRequests == 1, 60, "the version request sent");
         Assert.True(Loading.IsShown);
         Assert.True(_result.Silent);
@@ -64,7 +64,7 @@ public sealed class MasterVersionSelectTests : IDisposable
         Assert.Single(_result.Items);
         Assert.True(_result.Completed);
         Assert.False(Loading.IsShown);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _t.Bed.Popups.StackCount.Value);
         _t.Bed.Host.RunFrames(2);
         Assert.Null(OpenPopup());
     }
@@ -95,7 +95,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     {
         var below = CommonPopup.Create(new Zarne.Wiring.LivePopups());
         below.SetData("T", "below", "OK", null);
-        PopupManager.Open(below);
+        _t.Bed.Popups.Open(below);
         var popup = OpenWith(Older, Newer);
         var rows = Rows(popup);
 
@@ -107,7 +107,7 @@ public sealed class MasterVersionSelectTests : IDisposable
         _t.Bed.Host.Click(popup.BtnOK);
         Assert.Equal(int.Parse(Older), LocalUser.Instance.SqliteVer);
         Assert.True(MasterVersionSelectPopup.Selected);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _t.Bed.Popups.StackCount.Value);
         Assert.Single(_result.Items);
         Assert.True(_result.Completed);
 
@@ -120,11 +120,11 @@ public sealed class MasterVersionSelectTests : IDisposable
     public void A_second_opening_rebuilds_the_rows_from_the_new_list()
     {
         var first = OpenWith(Older);
-        PopupManager.CloseAll();
+        _t.Bed.Popups.CloseAll();
         _t.Bed.Wait(0.5f);
         var second = new Recorder<Unit>();
         _t.Versions = [Newer, Older];
-        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(second);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(_t.Bed.Popups), LocalUser.Instance).Subscribe(second);
         _t.Bed.Host.RunUntil(() => _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Any(p => p != first && p.IsOpen), 120,
             "the second popup open");
         var popup = _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Single(p => p != first);
@@ -171,18 +171,18 @@ public sealed class MasterVersionSelectTests : IDisposable
     public void A_version_that_is_not_a_number_fails_the_stream_with_a_format_error()
     {
         _t.Versions = [Older, "latest"];
-        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(_t.Bed.Popups), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => !_result.Silent, 120, "the stream ends");
         Assert.IsType<FormatException>(_result.Error);
         Assert.False(Loading.IsShown);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _t.Bed.Popups.StackCount.Value);
     }
 
     [Fact]
     public void Giving_up_while_the_list_is_loading_hides_the_loading()
     {
         _t.Versions = null;
-        var subscription = MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
+        var subscription = MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(_t.Bed.Popups), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => _t.VersionRequests == 1, 60, "the version request sent");
         Assert.True(Loading.IsShown);
         subscription.Dispose();

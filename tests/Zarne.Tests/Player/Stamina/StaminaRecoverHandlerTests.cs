@@ -44,7 +44,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         _tick = context.Loop.Register(FramePhase.Update, API.Tick);
         _net.UsePlainBodies();
         _net.Server.Handler = Answer;
-        _handler = StaminaRecoverHandler.Create(_bed.Parent("Flow"), Zarne.TestSupport.TestScene.Shell(), () => User);
+        _handler = StaminaRecoverHandler.Create(_bed.Parent("Flow"), Zarne.TestSupport.TestScene.Shell(_bed.Popups), () => User);
     }
 
     public void Dispose()
@@ -104,8 +104,8 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
 
     private T Top<T>() where T : PopupBase
     {
-        _bed.Until(() => PopupManager.PopupStack.Count > 0 && PopupManager.GetCurrentPopup() is T { IsOpen: true }, typeof(T).Name + " on top");
-        return (T)PopupManager.GetCurrentPopup();
+        _bed.Until(() => _bed.Popups.Stack.Count > 0 && _bed.Popups.Top() is T { IsOpen: true }, typeof(T).Name + " on top");
+        return (T)_bed.Popups.Top();
     }
 
     private void Click(ButtonEx button)
@@ -129,7 +129,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
     public void The_crystal_route_recovers_and_closing_its_result_closes_the_whole_run()
     {
         Hold(12, 100);
-        Zarne.TestSupport.TestScene.Shell().Popups.OpenSimplePopup("前の画面");
+        _bed.Popups.OpenSimplePopup("前の画面");
         var before = Top<CommonPopup>();
         _handler.Show(20);
         var choice = Top<StaminaRecoverPopup>();
@@ -145,7 +145,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
 
         Click(result.BtnClose);
         _bed.Wait(0.5f);
-        Assert.Same(before, Assert.Single(PopupManager.PopupStack));
+        Assert.Same(before, Assert.Single(_bed.Popups.Stack));
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         Assert.Equal("<color=#009664>72</color>", result.txtAfterStamina.Value);
         Click(result.BtnConfirm);
         _bed.Wait(0.5f);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_bed.Popups.Stack);
     }
 
     public static TheoryData<string, ResStatusCode> RefusedCalls() =>
@@ -218,8 +218,8 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
 
         Assert.Equal(RefusalNotice.MessageOf(status), _net.Dialogs.Top.Message);
         Assert.Contains(_requests, r => r.Path.EndsWith(call, StringComparison.Ordinal));
-        Assert.DoesNotContain(PopupManager.PopupStack, p => p is StaminaRecoverResultPopup or ItemUseResultPopup);
-        if (call == "user/get_stamina_recover") Assert.DoesNotContain(PopupManager.PopupStack, p => p is StaminaRecoverPopup);
+        Assert.DoesNotContain(_bed.Popups.Stack, p => p is StaminaRecoverResultPopup or ItemUseResultPopup);
+        if (call == "user/get_stamina_recover") Assert.DoesNotContain(_bed.Popups.Stack, p => p is StaminaRecoverPopup);
         Assert.Equal(12, User.CurrentStamina.Value);
         Assert.Equal(100, User.CrystalTotal.Value);
         Assert.Equal(5, User.FindItem(Drink)!.amount);

@@ -1,6 +1,5 @@
 using Zarne.Quest.Hud;
 using Zarne.Tests.UI.Views;
-using Zarne.Wiring;
 
 namespace Zarne.Tests.Quest.Hud;
 
@@ -23,14 +22,14 @@ public sealed class QuestRetryPopupViewTests : IDisposable
     [InlineData(40)]
     public void Closing_the_offer_takes_it_off_the_stack_whether_or_not_its_opening_has_ended(int framesOpen)
     {
-        var view = Offer(new LivePopups());
+        var view = Offer(_bed.Popups);
         view.Open();
         _bed.Frames(framesOpen);
 
         view.Close();
         _bed.Wait(0.5f);
 
-        Assert.DoesNotContain(view.Popup, PopupManager.PopupStack);
+        Assert.DoesNotContain(view.Popup, _bed.Popups.Stack);
         Assert.False(view.Popup.GameObject.ActiveSelf);
         Assert.False(view.IsOpen);
     }
@@ -38,17 +37,17 @@ public sealed class QuestRetryPopupViewTests : IDisposable
     [Fact]
     public void Closing_when_another_popup_lies_over_the_offer_leaves_both_alone()
     {
-        var view = Offer(new LivePopups());
+        var view = Offer(_bed.Popups);
         view.Open();
         var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create(_bed.Popups);
-        PopupManager.Open(other);
+        _bed.Popups.Open(other);
         _bed.Wait(0.5f);
 
         view.Close();
         _bed.Wait(0.5f);
 
-        Assert.Same(other, PopupManager.GetCurrentPopup());
-        Assert.Contains(view.Popup, PopupManager.PopupStack);
+        Assert.Same(other, _bed.Popups.Top());
+        Assert.Contains(view.Popup, _bed.Popups.Stack);
     }
 
     public enum Over { Nothing, AnotherPopup, NotOpened }
@@ -71,6 +70,6 @@ public sealed class QuestRetryPopupViewTests : IDisposable
 
         Assert.Equal(calls, popups.Calls);
         Assert.Equal(left, popups.StackCount.Value);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_bed.Popups.Stack);
     }
 }

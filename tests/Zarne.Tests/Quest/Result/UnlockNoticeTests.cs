@@ -15,13 +15,23 @@ public sealed class UnlockNoticeTests : IDisposable
 {
     private readonly UiTestBed _bed = new();
     private readonly CompositeDisposable _lifetime = new();
-    private readonly QuestModel _model = new(new MemoryPreferences(), Zarne.TestSupport.TestScene.Quest());
+    private readonly QuestModel _model;
+
+    public UnlockNoticeTests() => _model = new(new MemoryPreferences(), QuestOn(_bed.Popups));
 
     public void Dispose()
     {
         _lifetime.Dispose();
         _model.Dispose();
         _bed.Dispose();
+    }
+
+    /// <summary>The bed's quest services with <paramref name="popups"/> as the result's popup layer.</summary>
+    private static QuestServices QuestOn(IPopups popups)
+    {
+        var shell = Zarne.TestSupport.TestScene.Shell(popups);
+        var quest = Zarne.TestSupport.TestScene.Quest();
+        return new(quest.Navigator, () => quest.User, () => quest.Settings, shell, new EngineQuestOverlay(shell), quest.Scenes, quest.QuestProgress);
     }
 
     private static readonly string[] Order =
@@ -67,7 +77,7 @@ public sealed class UnlockNoticeTests : IDisposable
         return read;
     }
 
-    private static CommonPopup? Top() => PopupManager.PopupStack.OfType<CommonPopup>().FirstOrDefault(p => p.IsOpen);
+    private CommonPopup? Top() => _bed.Popups.Stack.OfType<CommonPopup>().FirstOrDefault(p => p.IsOpen);
 
     private void Step(RoutineDriver driver, Func<bool> reached, string what)
     {

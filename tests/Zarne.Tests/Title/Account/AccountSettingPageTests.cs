@@ -30,7 +30,7 @@ public sealed class AccountSettingPageTests : IDisposable
         var view = Open(type);
         _bed.Host.Click(view.BtnChangePassword);
         _bed.Settle();
-        var popup = Assert.IsType<InputFieldPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<InputFieldPopup>(_bed.Popups.Top());
         popup.InputField.Text = "Agent007";
         _bed.Settle();
         var texts = _bed.Home.Host.DrawList.Select(r => r.Text).ToList();
@@ -79,11 +79,11 @@ public sealed class AccountSettingPageTests : IDisposable
         Assert.Contains(WordManager.GetWord("account_transfer_setting_popup_title"), texts);
         Assert.Contains(WordManager.GetWord("btn_decision"), texts);
         Assert.Contains(WordManager.GetWord("account_password_placeholder"), texts);
-        _bed.Host.Click(((InputFieldPopup)PopupManager.GetCurrentPopup()).BtnNegative);
+        _bed.Host.Click(((InputFieldPopup)_bed.Popups.Top()).BtnNegative);
         _bed.Settle();
 
         var popup = _bed.Decide(view, "Agent007");
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.True(Loading.IsShown);
         var sent = Assert.Single(_bed.Pending);
         Assert.EndsWith(path, sent.Url);
@@ -124,7 +124,7 @@ public sealed class AccountSettingPageTests : IDisposable
             return;
         }
         Assert.Empty(_bed.Pending);
-        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<CommonPopup>(_bed.Popups.Top());
         Assert.Same(_bed.Transfer.InvalidPasswordPopup, popup);
         Assert.Contains(error, _bed.Home.Host.DrawList.Select(r => r.Text));
         Assert.Contains(WordManager.GetWord("title_error"), _bed.Home.Host.DrawList.Select(r => r.Text));
@@ -132,7 +132,7 @@ public sealed class AccountSettingPageTests : IDisposable
         // Confirming the error brings the input back, where a valid text is then accepted.
         _bed.Host.Click(popup.BtnPositive);
         _bed.Settle();
-        Assert.Same(input, PopupManager.GetCurrentPopup());
+        Assert.Same(input, _bed.Popups.Top());
         input.InputField.Text = "Valid123";
         _bed.Host.Click(input.BtnPositive);
         _bed.Settle();
@@ -145,12 +145,12 @@ public sealed class AccountSettingPageTests : IDisposable
         var view = Open(PageType.AccountTransferSetting);
         _bed.Host.Click(view.BtnChangePassword);
         _bed.Settle();
-        var popup = Assert.IsType<InputFieldPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<InputFieldPopup>(_bed.Popups.Top());
         Assert.Equal(AccountSettingPageBase<AccountTransferSettingView, AccountTransferSettingModel>.MAX_PASSWORD_LENGTH, popup.InputField.CharacterLimit);
         popup.InputField.Text = "Typed12345";
         _bed.Host.Click(popup.BtnNegative);
         _bed.Settle();
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.DoesNotContain(_bed.Net.Server.Transfers, t => t.Url.Contains("password"));
         Assert.Equal(WordManager.GetWord("account_transfer_setting_pw_input"), view.TxtCurrentPassword.Value);
 

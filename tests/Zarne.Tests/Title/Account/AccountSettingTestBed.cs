@@ -19,12 +19,14 @@ internal sealed class AccountSettingTestBed : IDisposable
     public readonly NetFixture Net = new();
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
-    public readonly AccountTransferSettingPage Transfer = new(Zarne.TestSupport.TestScene.Home());
-    public readonly AccountRelationSettingPage Relation = new(Zarne.TestSupport.TestScene.Home());
+    public readonly AccountTransferSettingPage Transfer;
+    public readonly AccountRelationSettingPage Relation;
     private readonly IDisposable _tick;
 
     public AccountSettingTestBed()
     {
+        Transfer = new(TestSceneOn.Home(Popups));
+        Relation = new(TestSceneOn.Home(Popups));
         Net.UsePlainBodies();
         Home = new HomeTestBed([new FakePage(PageType.Top), Transfer, Relation]);
         _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
@@ -33,6 +35,9 @@ internal sealed class AccountSettingTestBed : IDisposable
     }
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
+
+    /// <summary>The live popup layer both pages were given.</summary>
+    public IPopups Popups { get; } = new Zarne.Wiring.LivePopups();
 
     public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
 
@@ -47,7 +52,7 @@ internal sealed class AccountSettingTestBed : IDisposable
     {
         Host.Click(view.BtnChangePassword);
         Settle();
-        var popup = Assert.IsType<InputFieldPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<InputFieldPopup>(Popups.Top());
         var limit = popup.InputField.CharacterLimit;
         popup.InputField.CharacterLimit = 0;
         popup.InputField.Text = text;

@@ -30,17 +30,22 @@ public sealed class FirstVisitGuideTests
         { PageType.SubQuestStorySelect, TutorialType.SubQuestStorySelectPage },
     };
 
-    private static PageBase Make(PageType type) => type switch
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly HomeServices _home;
+
+    public FirstVisitGuideTests() => _home = TestSceneOn.Home(_popups);
+
+    private PageBase Make(PageType type) => type switch
     {
-        PageType.Board => new BoardPage(Zarne.TestSupport.TestScene.Home()),
-        PageType.Friendship => new FriendshipPage(Zarne.TestSupport.TestScene.Home()),
-        PageType.AtelierTop => new AtelierTopPage(Zarne.TestSupport.TestScene.Home()),
-        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home(), () => LocalPreferences.Store),
-        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(Zarne.TestSupport.TestScene.Home()),
-        _ => new SubQuestStorySelectPage(Zarne.TestSupport.TestScene.Home()),
+        PageType.Board => new BoardPage(_home),
+        PageType.Friendship => new FriendshipPage(_home),
+        PageType.AtelierTop => new AtelierTopPage(_home),
+        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(_home, () => LocalPreferences.Store),
+        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(_home),
+        _ => new SubQuestStorySelectPage(_home),
     };
 
-    private static int Guides() => PopupManager.PopupStack.OfType<HowToPlayPopup>().Count(p => p.IsOpen);
+    private int Guides() => _popups.Stack.OfType<HowToPlayPopup>().Count(p => p.IsOpen);
 
     // The pages are prepared and opened as the router does, without loading what their preparation returns: the bed
     // has no page backgrounds, and a missing one would raise an error over the guide.
@@ -79,7 +84,7 @@ public sealed class FirstVisitGuideTests
             File.Copy(file, Path.Combine(layouts, Path.GetFileName(file)));
 
         Visit(bed, page, type);
-        var guide = Zarne.TestSupport.TestScene.HowToPlay().Popup;
+        var guide = _home.HowToPlay.Popup;
         Assert.NotNull(guide);
         bed.Host.RunUntil(() => guide.IsOpen, 120, "the guide to open");
         Assert.Equal(1, Guides());

@@ -21,9 +21,9 @@ public sealed class TermsOfServicePopupTests : IDisposable
         popup.OnClickClose.Subscribe(_ =>
         {
             _calls.Add("close");
-            PopupManager.CloseLatest();
+            _bed.Popups.CloseLatest();
         });
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Wait(0.2f);
         return popup;
@@ -44,9 +44,9 @@ public sealed class TermsOfServicePopupTests : IDisposable
         Assert.Equal(0f, popup.Scroll.NormalizedPosition.Y, 3);
         _bed.Host.Click(popup.BtnClose);
         _bed.Wait(0.5f);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
 
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Wait(0.1f);
         Assert.Equal(1f, popup.Scroll.NormalizedPosition.Y, 3);
@@ -67,7 +67,7 @@ public sealed class TermsOfServicePopupTests : IDisposable
         }
         _bed.Wait(0.5f);
         Assert.Equal(["close"], _calls);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class TermsOfServicePopupTests : IDisposable
         choice.OnClickRead.Subscribe(_ => _calls.Add("read"));
         choice.OnClickAgree.Subscribe(_ => _calls.Add("agree"));
         choice.OnClickDisagree.Subscribe(_ => _calls.Add("disagree"));
-        PopupManager.Open(choice);
+        _bed.Popups.Open(choice);
         _bed.WaitOpen(choice);
         Assert.Contains(WordManager.GetWord("terms_of_service_agree"), _bed.DrawnTexts());
 
@@ -85,7 +85,7 @@ public sealed class TermsOfServicePopupTests : IDisposable
         _bed.Wait(0.6f);
         _bed.Host.Key(Key.Escape);
         _bed.Wait(0.6f);
-        Assert.Same(choice, PopupManager.GetCurrentPopup());
+        Assert.Same(choice, _bed.Popups.Top());
         Assert.True(choice.IsOpen);
         Assert.Empty(_calls);
 

@@ -27,10 +27,12 @@ public sealed class TutorialHowToPlayPresenterTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static TutorialHowToPlayPresenter Presenter => Zarne.TestSupport.TestScene.HowToPlay();
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+
+    private TutorialHowToPlayPresenter Presenter => TutorialHowToPlayPresenter.Of(TestSceneOn.Tutorial(_popups));
 
     // The bed's content has no pictures, so the loader's own error may open beside a guide.
-    private static int Guides() => PopupManager.PopupStack.OfType<HowToPlayPopup>().Count();
+    private int Guides() => _popups.Stack.OfType<HowToPlayPopup>().Count();
 
     private void CloseGuide()
     {
@@ -143,13 +145,13 @@ public sealed class TutorialHowToPlayPresenterTests : IDisposable
         _bed.Host.RunUntil(() => guide.IsOpen, 120, "the guide to open");
 
         ErrorHandler.Presenter!.OpenOneButton("error", "content missing", "OK", () => ErrorHandler.Presenter!.CloseLatest());
-        var error = PopupManager.PopupStack.OfType<ErrorPopup>().First();
+        var error = _popups.Stack.OfType<ErrorPopup>().First();
         _bed.Host.RunUntil(() => error.IsOpen && !guide.GameObject.ActiveSelf, 120, "the error to cover the guide");
         Assert.Equal(0, _bed.CountRequests("tutorialhowtoplay/save"));
 
         if (closeEverything)
         {
-            PopupManager.CloseAll();
+            _popups.CloseAll();
             _bed.Settle();
             Assert.Equal(0, _bed.CountRequests("tutorialhowtoplay/save"));
             Assert.True(Presenter.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true));

@@ -11,6 +11,7 @@ namespace Zarne.Tests.Title.Tutorial;
 public sealed class TutorialManagerTests : IDisposable
 {
     private readonly ServerPageTestBed _bed = new(_ => { });
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
 
     public TutorialManagerTests() => LocalUser.Instance.Update(new TUser { TutorialStatus = (int)TutorialStatus.UserEntry });
 
@@ -20,7 +21,7 @@ public sealed class TutorialManagerTests : IDisposable
         _bed.Dispose();
     }
 
-    private static TutorialManager Driver => TutorialManager.Of(Zarne.TestSupport.TestScene.Tutorial());
+    private TutorialManager Driver => TutorialManager.Of(TestSceneOn.Tutorial(_popups));
 
     // The driver over a popup layer that records, so a test sees where the driver shows what.
     private static TutorialManager DriverOn(IPopups popups)
@@ -33,8 +34,8 @@ public sealed class TutorialManagerTests : IDisposable
 
     private T Top<T>() where T : PopupBase
     {
-        _bed.Host.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is T { IsOpen: true }, 120, typeof(T).Name);
-        return (T)PopupManager.GetCurrentPopup();
+        _bed.Host.RunUntil(() => _popups.StackCount.Value > 0 && _popups.Top() is T { IsOpen: true }, 120, typeof(T).Name);
+        return (T)_popups.Top();
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public sealed class TutorialManagerTests : IDisposable
         Driver.StartByStatus(TutorialStatus.UserEntry);
         _bed.Click(Top<TermsOfServiceChoicePopup>().BtnDisagree);
 
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
         Assert.Empty(_bed.Net.Server.Transfers);
         Driver.StartByStatus(TutorialStatus.UserEntry);
         Assert.IsType<TermsOfServiceChoicePopup>(Top<TermsOfServiceChoicePopup>());
@@ -56,7 +57,7 @@ public sealed class TutorialManagerTests : IDisposable
         var choice = Top<TermsOfServiceChoicePopup>();
         _bed.Click(choice.BtnRead);
         var text = Top<TermsOfServicePopup>();
-        Assert.Equal(2, PopupManager.StackCount.Value);
+        Assert.Equal(2, _popups.StackCount.Value);
         _bed.Click(text.BtnClose);
         Assert.Same(choice, Top<TermsOfServiceChoicePopup>());
 
@@ -77,7 +78,7 @@ public sealed class TutorialManagerTests : IDisposable
     {
         var e = Assert.Throws<UnknownContentValueException>(() => Driver.StartByStatus(status));
         Assert.Equal(("t_user_tutorial", "tutorial_status", (object?)status), (e.Table, e.Column, e.Value));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(30, Zarne.Tests.Net.FakeServer.Read(sent, RequestUpdateProgress.Parser).Status);
         Assert.Equal(TutorialStatus.End, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
         Assert.Null(Driver.SkipButton);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
     }
 
     [Fact]
@@ -158,7 +159,7 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord)),
             (popups.Dialogs.Top.Title, popups.Dialogs.Top.Message));
         Assert.Equal(["open:CommonPopup", "close"], popups.Calls);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
         Assert.Equal(TutorialStatus.Quest1, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
         Assert.False(button.GameObject.ActiveSelf);
 
