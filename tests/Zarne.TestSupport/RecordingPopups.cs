@@ -16,16 +16,18 @@ public sealed class RecordingPopups : IPopups
     private readonly List<PopupBase?> _stack = new();
     private readonly ReactiveProperty<int> _stackCount = new(0);
     private readonly SharedPopups? _shared;
-    private readonly Transform? _popupParent;
 
     /// <param name="shared">the shared popups a screen under test may open; none, and asking for them fails</param>
     /// <param name="popupParent">where the popups a screen makes are made, on a headless host; none, and making one fails</param>
     public RecordingPopups(SharedPopups? shared = null, Transform? popupParent = null)
     {
         _shared = shared;
-        _popupParent = popupParent;
+        PopupParent = popupParent;
         Errors = new ErrorDialogs(() => Dialogs, () => ToTitle++);
     }
+
+    /// <summary>Where the popups a screen makes are made, on a headless host; none, and making one fails.</summary>
+    public Transform? PopupParent { get; set; }
 
     /// <summary>The shared messages asked for, with their titles and button captions, in order.</summary>
     public List<(string Title, string Message, string Button)> Messages { get; } = new();
@@ -89,9 +91,8 @@ public sealed class RecordingPopups : IPopups
 
     public T CreatePopup<T>(string templatePath) where T : class
     {
-        if (_popupParent is null) throw new NotSupportedException("The recording popup layer makes no popup: " + templatePath);
-        Calls.Add("make:" + typeof(T).Name);
-        return UICreator.Create<T>(templatePath, _popupParent);
+        if (PopupParent is null) throw new NotSupportedException("The recording popup layer makes no popup: " + templatePath);
+        return UICreator.Create<T>(templatePath, PopupParent);
     }
 
     private void Push(PopupBase? popup)

@@ -57,6 +57,9 @@ internal sealed class HomeTestBed : IDisposable
 
     public HomeManager Manager => SceneObjects.FindFirst<HomeManager>(Host.Context)!;
 
+    /// <summary>The home scene's canvas, whose popup layer a recording layer makes its popups on.</summary>
+    public CanvasManager Canvas => SceneObjects.FindFirst<CanvasManager>(Host.Context)!;
+
     public HomePresenter Router => Manager.Presenter;
 
     public PageType? Current => Router.CurrentPage?.PageType;

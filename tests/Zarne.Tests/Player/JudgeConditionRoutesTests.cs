@@ -94,7 +94,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     public void An_offer_stands_on_the_asking_screen_s_layer_and_its_answer_takes_it_off_before_leading_on(string shortfall, string button,
         string[] seen)
     {
-        var layer = new RecordingPopups();
+        var layer = new RecordingPopups(popupParent: _pages.Bed.Canvas.PopupParent);
         var navigator = new Navigator();
         navigator.Connect(Destinations.CrystalPurchase, _ => layer.Calls.Add("crystal purchase"));
         navigator.Connect(Destinations.Shop, _ => layer.Calls.Add("shop"));

@@ -6,7 +6,11 @@ public sealed class PopupLayerTests : IDisposable
     private readonly RecordingPopups _popups = new();
     private readonly ScenarioTestBed _bed;
 
-    public PopupLayerTests() => _bed = new ScenarioTestBed(_popups);
+    public PopupLayerTests()
+    {
+        _bed = new ScenarioTestBed(_popups);
+        _popups.PopupParent = _bed.Ui.Canvas.PopupParent;
+    }
 
     public void Dispose() => _bed.Dispose();
 

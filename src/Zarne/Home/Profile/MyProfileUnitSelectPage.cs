@@ -50,7 +50,8 @@ public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPag
         {
             SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Select(r =>
                 r.Response.TUser),
-            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Select(r => r.Response.TUser),
+            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors)
+                .Select(r => r.Response.TUser),
             _ => API.UserChangeFriendUnit(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly(Popups.Errors).Select(r => r.Response.TUser),
         };
         // A refused change is shown and keeps the choice open with the unit from before.

@@ -11,7 +11,8 @@ public partial class StaminaRecoverHandler
     internal StaminaRecoverResultPopup ResultPopup => resultPopup is { IsDestroyed: false } p ? p : resultPopup = Wire(StaminaRecoverResultPopup.Create(Layer));
     internal ItemSelectPopup SelectPopup => selectPopup is { IsDestroyed: false } p ? p : selectPopup = Wire(ItemSelectPopup.Create(shell.Popups));
     internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create(shell.Popups, User));
-    internal ItemUseResultPopup UseResultPopup => useResultPopup is { IsDestroyed: false } p ? p : useResultPopup = Wire(ItemUseResultPopup.Create(shell.Popups));
+    internal ItemUseResultPopup UseResultPopup =>
+        useResultPopup is { IsDestroyed: false } p ? p : useResultPopup = Wire(ItemUseResultPopup.Create(shell.Popups));
 
     private StaminaRecoverPopup Wire(StaminaRecoverPopup popup)
     {

@@ -59,7 +59,7 @@ public sealed class QuestRetryPopupViewTests : IDisposable
     [InlineData(Over.NotOpened, new[] { "open:QuestRetryPopup" }, 1)]
     public void The_offer_closes_on_its_own_layer_only_when_it_is_on_top(Over over, string[] calls, int left)
     {
-        var popups = new RecordingPopups();
+        var popups = new RecordingPopups(popupParent: _bed.Canvas.PopupParent);
         var view = Offer(popups);
         var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create(_bed.Popups);
         if (over == Over.NotOpened) popups.Open(other);

@@ -139,7 +139,7 @@ public sealed class TutorialManagerTests : IDisposable
     public void A_refused_skip_is_shown_on_the_tutorial_s_popup_layer_changes_nothing_and_the_skip_stays_offered()
     {
         LocalUser.Instance.Update(new TUser { TutorialStatus = (int)TutorialStatus.Quest1 });
-        var popups = new RecordingPopups();
+        var popups = new RecordingPopups(popupParent: _bed.Home.Canvas.PopupParent);
         var driver = DriverOn(popups);
         driver.SetSkipButton();
         var button = driver.SkipButton!;
