@@ -27,7 +27,7 @@ public sealed class BackKeyTests : IDisposable
         public bool HomeBack() { Calls.Add("home"); return HomeHandles; }
     }
 
-    private CommonPopup? TopCommon => PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() as CommonPopup : null;
+    private CommonPopup? TopCommon => _bed.Popups.StackCount.Value > 0 ? _bed.Popups.Top() as CommonPopup : null;
 
     [Fact]
     public void On_the_title_the_key_asks_to_quit_and_a_second_press_closes_the_question()
@@ -38,7 +38,7 @@ public sealed class BackKeyTests : IDisposable
         Assert.Contains("ゲームを終了しますか？", _bed.DrawnTexts());
         _bed.Wait(0.5f);
         _bed.Host.Key(Key.Escape);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.False(_bed.Host.App.QuitRequested);
     }
 
@@ -59,7 +59,7 @@ public sealed class BackKeyTests : IDisposable
         int closed = 0;
         var popup = CommonPopup.Create(_bed.Popups);
         popup.SetData("T", "M", "OK", () => closed++);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         DeviceBackButtonManager.Instance.Back();
         Assert.Equal(1, closed);
         Assert.Empty(_routes.Calls);
@@ -73,7 +73,7 @@ public sealed class BackKeyTests : IDisposable
         _routes.CurrentScene = scene;
         DeviceBackButtonManager.Instance.Back();
         Assert.Equal(calls, _routes.Calls);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class BackKeyTests : IDisposable
         Assert.Contains("タイトルに戻りますか？", _bed.DrawnTexts());
         _bed.Host.Click(question.BtnPositive);
         Assert.Equal(1, _bed.ToTitle);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]

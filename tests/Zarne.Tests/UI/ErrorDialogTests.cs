@@ -8,7 +8,7 @@ public sealed class ErrorDialogTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private ErrorPopup Top => Assert.IsType<ErrorPopup>(PopupManager.GetCurrentPopup());
+    private ErrorPopup Top => Assert.IsType<ErrorPopup>(_bed.Popups.Top());
 
     public static TheoryData<int, string, string> Codes => new()
     {
@@ -59,7 +59,7 @@ public sealed class ErrorDialogTests : IDisposable
         Assert.Equal(1, attempts);
         Assert.Equal(new[] { 5 }, values);
         Assert.Equal(0, _bed.ToTitle);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     public static TheoryData<string> Taps => new() { "guard", "loading", "under" };
@@ -82,7 +82,7 @@ public sealed class ErrorDialogTests : IDisposable
         _bed.WaitOpen(Top);
         Tap(where);
         Assert.Equal(1, _bed.ToTitle);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Theory]
@@ -97,6 +97,14 @@ public sealed class ErrorDialogTests : IDisposable
         Assert.Equal((0, 1), (attempts, _bed.ToTitle));
     }
 
+    private void TapLoading(Loading loading)
+    {
+        int taps = 0;
+        using (loading.btn.OnClickAsObservable().Subscribe(_ => taps++))
+            _bed.Host.ClickAt(new System.Numerics.Vector2(10, 10));
+        Assert.True(taps == 1, "the tap did not reach the loading overlay");
+    }
+
     [Fact]
     public void Taps_on_the_loading_overlay_are_answered_at_once_without_throttle_or_sound()
     {
@@ -104,10 +112,11 @@ public sealed class ErrorDialogTests : IDisposable
         ErrorHandler.WaitInput("T", "M", "OK", () => confirmed++);
         ErrorHandler.WaitInput("T2", "M2", "OK", () => confirmed++);
         _bed.WaitOpen(Top);
-        Loading.Of(new SeededRandom(1)).Show(LoadingType.Mini);
-        PopupManager.CloseByLoading();
+        var loading = Loading.Of(new SeededRandom(1));
+        loading.Show(LoadingType.Mini);
+        TapLoading(loading);
         _bed.WaitOpen(Top);
-        PopupManager.CloseByLoading();
+        TapLoading(loading);
         Assert.Equal(2, confirmed);
         Assert.DoesNotContain("Cancel", _bed.Sounds);
     }
@@ -146,7 +155,7 @@ public sealed class ErrorDialogTests : IDisposable
     public void End_of_service_notice_shows_the_id_and_password_only_when_given(string message, bool shown, string id, string password)
     {
         ErrorHandler.WaitSelectionTitleCloseMaintenance(message);
-        var popup = Assert.IsType<TitleCloseMaintenancePopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<TitleCloseMaintenancePopup>(_bed.Popups.Top());
         Assert.Equal(shown, popup.TxtUserID.GameObject.ActiveSelf);
         Assert.Equal(shown, popup.TxtPassword.GameObject.ActiveSelf);
         if (shown) Assert.Equal((id, password), (popup.TxtUserID.Value, popup.TxtPassword.Value));
@@ -163,12 +172,12 @@ public sealed class ErrorDialogTests : IDisposable
         try
         {
             ErrorHandler.WaitInputForceUpdate();
-            var popup = Assert.IsType<ForceUpdatePopup>(PopupManager.GetCurrentPopup());
+            var popup = Assert.IsType<ForceUpdatePopup>(_bed.Popups.Top());
             _bed.WaitOpen(popup);
             _bed.Host.Click(popup.BtnToStore);
-            PopupManager.CloseByTouchGuardUnderPopup();
+            _bed.Host.TapBehindPopup();
             Assert.Equal(new[] { Environment.GetStoreUrl()! }, opened);
-            Assert.Equal(1, PopupManager.StackCount.Value);
+            Assert.Equal(1, _bed.Popups.StackCount.Value);
         }
         finally
         {
@@ -180,9 +189,9 @@ public sealed class ErrorDialogTests : IDisposable
     public void Title_maintenance_confirm_and_a_tap_outside_return_to_the_title()
     {
         ErrorHandler.WaitSelectionTitleMaintenance();
-        var popup = Assert.IsType<TitleMaintenancePopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<TitleMaintenancePopup>(_bed.Popups.Top());
         _bed.WaitOpen(popup);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(1, _bed.ToTitle);
         _bed.Wait(0.5f);
         _bed.Host.Click(popup.BtnConfirm);

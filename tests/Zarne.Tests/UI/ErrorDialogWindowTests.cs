@@ -28,13 +28,14 @@ public sealed class ErrorDialogWindowTests
         PopupManager.StackClear();
         LocalPreferences.Store = new MemoryPreferences();
         ErrorDialogPresenter.Install();
+        IPopups popups = new Zarne.Wiring.LivePopups();
         try
         {
             var canvas = CanvasManager.Build(host.Context);
             ViewFactory.Panel(canvas.BackParent, "Backdrop", Backdrop, raycast: false);
             host.RunFrame();
             ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Empty<int>()).Subscribe(_ => { });
-            var popup = Assert.IsType<ErrorPopup>(PopupManager.GetCurrentPopup());
+            var popup = Assert.IsType<ErrorPopup>(popups.Top());
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
             Assert.True(popup.IsOpen, "the dialog did not finish opening in 600 frames");
 

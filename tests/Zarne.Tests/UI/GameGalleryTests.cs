@@ -8,6 +8,7 @@ namespace Zarne.Tests.UI;
 public sealed class GameGalleryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
 
     public GameGalleryTests()
     {
@@ -50,7 +51,7 @@ public sealed class GameGalleryTests : IDisposable
     public void Each_popup_scene_opens_its_popup(string scene, Type popup)
     {
         _host.Context.Scenes.LoadSceneAsync(scene);
-        _host.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, 60, scene + " open");
-        Assert.IsType(popup, PopupManager.GetCurrentPopup());
+        _host.RunUntil(() => _popups.StackCount.Value > 0 && _popups.Top().IsOpen, 60, scene + " open");
+        Assert.IsType(popup, _popups.Top());
     }
 }

@@ -35,6 +35,7 @@ public sealed class LivePopupsTests : IDisposable
         _bed.WaitOpen(below);
         _bed.Host.RunUntil(() => closed, 60, "the top's closing ended");
         Assert.False(top.GameObject.ActiveSelf);
+        // the live layer is the process's one stack, which the guard and the back key read
         Assert.Equal([below], PopupManager.PopupStack);
         Assert.Equal(1, _popups.StackCount.Value);
 
@@ -51,20 +52,20 @@ public sealed class LivePopupsTests : IDisposable
     {
         bool read = false;
         _popups.OpenSimplePopup("お知らせ", () => read = true);
-        var message = PopupManager.PopupStack.OfType<CommonPopup>().First();
+        var message = _popups.Stack.OfType<CommonPopup>().First();
         _bed.WaitOpen(message);
         _bed.Host.Click(message.BtnPositive.GameObject);
         Assert.True(read);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
 
         var answers = new List<string>();
         _popups.OpenPopup("進めますか？", "はい", "いいえ", () => { answers.Add("yes"); _popups.CloseLatest(); }, null);
-        var question = PopupManager.PopupStack.OfType<CommonPopup>().First();
+        var question = _popups.Stack.OfType<CommonPopup>().First();
         _bed.WaitOpen(question);
         Assert.NotSame(message, question);
         _bed.Host.Click(question.BtnPositive.GameObject);
         Assert.Equal(["yes"], answers);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
     }
 
     // Each button of the shared question reads the label handed for it and gives its own answer.
@@ -86,7 +87,7 @@ public sealed class LivePopupsTests : IDisposable
     }
 
     // The stack lists the top popup first.
-    private static CommonPopup Top => PopupManager.PopupStack.OfType<CommonPopup>().First();
+    private CommonPopup Top => _popups.Stack.OfType<CommonPopup>().First();
 
     private static (string Title, string Message, string Button) Texts(CommonPopup popup) =>
         (popup.txtTitle!.Value, popup.txtMessage!.Value, popup.txtPositive!.Value);
@@ -99,7 +100,7 @@ public sealed class LivePopupsTests : IDisposable
         var first = Top;
         Assert.Equal((WordManager.GetWord("btn_confirm"), "最初のお知らせ", WordManager.GetWord("btn_ok")), Texts(first));
         _bed.Host.Click(first.BtnPositive.GameObject);
-        _bed.Host.RunUntil(() => PopupManager.StackCount.Value == 0, 120, "the first message closed");
+        _bed.Host.RunUntil(() => _popups.StackCount.Value == 0, 120, "the first message closed");
 
         _popups.OpenSimplePopup("二度目のお知らせ", "閉じる");
         _bed.WaitOpen(Top);
@@ -127,7 +128,7 @@ public sealed class LivePopupsTests : IDisposable
         _bed.Host.Click(question.BtnNegative.GameObject);
         Assert.Equal(["no"], answers);
         // The question's callbacks close it themselves: still open until one does.
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, _popups.StackCount.Value);
     }
 
     [Fact]
@@ -139,7 +140,7 @@ public sealed class LivePopupsTests : IDisposable
         Assert.Equal((WordManager.GetWord("btn_confirm"), "期間外です。", WordManager.GetWord("btn_ok")), Texts(Top));
         _bed.Host.Click(Top.BtnPositive.GameObject);
         Assert.True(closed);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
     }
 
     [Fact]

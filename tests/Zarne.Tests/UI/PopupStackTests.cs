@@ -10,7 +10,7 @@ public sealed class PopupStackTests : IDisposable
     {
         var popup = CommonPopup.Create(_bed.Popups);
         popup.SetData("T", message, "OK", onOk);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         return popup;
     }
 
@@ -21,15 +21,15 @@ public sealed class PopupStackTests : IDisposable
         _bed.WaitOpen(a);
         var b = OpenMessage("B");
         _bed.WaitOpen(b);
-        Assert.Equal(2, PopupManager.StackCount.Value);
+        Assert.Equal(2, _bed.Popups.StackCount.Value);
         Assert.False(a.GameObject.ActiveSelf);
         Assert.Contains("B", _bed.DrawnTexts());
         Assert.DoesNotContain("A", _bed.DrawnTexts());
         Assert.Equal(2, _bed.Sounds.Count(s => s == "PopupOpen"));
 
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.WaitOpen(a);
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
         Assert.False(b.GameObject.ActiveSelf);
         Assert.Contains("A", _bed.DrawnTexts());
         Assert.Equal(3, _bed.Sounds.Count(s => s == "PopupOpen"));
@@ -43,17 +43,17 @@ public sealed class PopupStackTests : IDisposable
         _bed.WaitOpen(a);
         var b = OpenMessage("B");
         _bed.WaitOpen(b);
-        PopupManager.Open(b);
-        Assert.Equal(2, PopupManager.StackCount.Value);
-        PopupManager.Open(a);
+        _bed.Popups.Open(b);
+        Assert.Equal(2, _bed.Popups.StackCount.Value);
+        _bed.Popups.Open(a);
         _bed.WaitOpen(a);
-        Assert.Equal([a, b], PopupManager.PopupStack);
+        Assert.Equal([a, b], _bed.Popups.Stack);
 
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.WaitOpen(b);
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.Host.RunFrames(30);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.False(a.GameObject.ActiveSelf || b.GameObject.ActiveSelf);
     }
 
@@ -69,9 +69,9 @@ public sealed class PopupStackTests : IDisposable
         Zarne.Engine.Core.GameObject.Destroy(b.GameObject);
         _bed.Host.RunFrames(2);
 
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.WaitOpen(a);
-        Assert.Equal([a], PopupManager.PopupStack);
+        Assert.Equal([a], _bed.Popups.Stack);
         Assert.Contains("A", _bed.DrawnTexts());
         Assert.True(TouchGuardUnderPopup.IsShown);
     }
@@ -81,13 +81,13 @@ public sealed class PopupStackTests : IDisposable
     {
         var a = OpenMessage("A");
         _bed.WaitOpen(a);
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.Host.RunFrames(6);
         var b = OpenMessage("B");
         _bed.Wait(0.5f);
         Assert.True(TouchGuardUnderPopup.IsShown);
 
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.Host.RunFrames(6);
         Assert.True(TouchGuardUnderPopup.IsShown);
         _bed.Wait(0.3f);
@@ -100,8 +100,8 @@ public sealed class PopupStackTests : IDisposable
     {
         var popups = new[] { OpenMessage("A"), OpenMessage("B"), OpenMessage("C") };
         _bed.WaitOpen(popups[2]);
-        PopupManager.CloseAll();
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        _bed.Popups.CloseAll();
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         _bed.Wait(0.35f);
         Assert.All(popups, p => Assert.False(p.GameObject.ActiveSelf));
         Assert.False(TouchGuardUnderPopup.IsShown);
@@ -114,22 +114,22 @@ public sealed class PopupStackTests : IDisposable
         OpenMessage("B");
         var top = OpenMessage("C");
         _bed.WaitOpen(top);
-        PopupManager.Close(2);
+        _bed.Popups.Close(2);
         _bed.WaitOpen(bottom);
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
 
         OpenMessage("D");
         OpenMessage("E");
-        PopupManager.RemoveStack(2);
-        Assert.Equal(1, PopupManager.StackCount.Value);
-        Assert.Same(bottom, PopupManager.GetCurrentPopup());
+        _bed.Popups.RemoveStack(2);
+        Assert.Equal(1, _bed.Popups.StackCount.Value);
+        Assert.Same(bottom, _bed.Popups.Top());
     }
 
     [Fact]
     public void Closing_an_empty_stack_changes_nothing()
     {
-        PopupManager.CloseLatest();
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        _bed.Popups.CloseLatest();
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -137,16 +137,16 @@ public sealed class PopupStackTests : IDisposable
     {
         int presses = 0;
         var popup = OpenMessage("A", () => presses++);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(0, presses);
         _bed.WaitOpen(popup);
         _bed.Host.ClickAt(new System.Numerics.Vector2(10, 10)); // outside the window
         Assert.Equal(1, presses);
         Assert.Contains("Cancel", _bed.Sounds);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(1, presses);
         _bed.Wait(0.5f);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(2, presses);
     }
 
@@ -156,7 +156,7 @@ public sealed class PopupStackTests : IDisposable
         var popup = OpenMessage("A");
         _bed.WaitOpen(popup);
         int closed = 0;
-        PopupManager.CloseLatest(() => closed++);
+        _bed.Popups.CloseLatest(() => closed++);
         _bed.Host.RunFrames(5);
         Assert.Equal(0, closed);
         _bed.Wait(0.3f);
@@ -171,12 +171,12 @@ public sealed class PopupStackTests : IDisposable
         var popup = CommonPopup.Create(_bed.Popups);
         popup.SetData("T", "M", "OK", () => first++);
         popup.SetData("T", "M", "OK", () => second++);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Host.Click(popup.BtnPositive);
         Assert.Equal((0, 1), (first, second));
 
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         Zarne.Engine.Core.GameObject.Destroy(popup.GameObject);
         _bed.Host.RunFrame();
         Assert.False(popup.HasSubscriptions);

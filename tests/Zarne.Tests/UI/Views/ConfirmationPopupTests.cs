@@ -57,7 +57,7 @@ public sealed class ConfirmationPopupTests : IDisposable
         var popup = ConfirmFillDeficitPopup.Create(_bed.Popups);
         popup.SetData(new FillDeficitModel(_bed.Player.User, 250), () => first++, null);
         popup.SetData(new FillDeficitModel(_bed.Player.User, 150), () => second++, null);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Host.Click(popup.BtnPositive);
         Assert.Equal((0, 1), (first, second));
@@ -89,23 +89,23 @@ public sealed class ConfirmationPopupTests : IDisposable
         question.SetData(new ResourcePair(ResourceType.Crystal, 0, 5, 0), 10, 5, "T", "m1", "m2", "yes", "no",
             () => log.Add("q+"), () => log.Add("q-"));
         Assert.Equal(WordManager.GetWord("crystal"), question.txtResourceName.Value);
-        PopupManager.Open(question);
+        _bed.Popups.Open(question);
         _bed.WaitOpen(question);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
 
         var result = ResultConsumeCurrencyPopup.Create(_bed.Popups);
         result.SetData(new ResourcePair(ResourceType.Gold, 0, 5, 0), 10, 5, "T", "m1", "m2", "ok", () => log.Add("r+"));
-        PopupManager.Open(result);
+        _bed.Popups.Open(result);
         _bed.WaitOpen(result);
         _bed.Wait(0.5f);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
 
         var notice = ConfirmLockPopup.Create(_bed.Popups);
         notice.SetData("T", "m1", "m2", "move", () => log.Add("l+"), () => log.Add("lx"));
-        PopupManager.Open(notice);
+        _bed.Popups.Open(notice);
         _bed.WaitOpen(notice);
         _bed.Wait(0.5f);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
 
         Assert.Equal(["q-", "r+", "lx"], log);
     }

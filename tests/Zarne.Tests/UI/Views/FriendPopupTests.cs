@@ -149,7 +149,7 @@ public sealed class FriendPopupTests : IDisposable
     {
         var log = new List<string>();
         var user = new FriendUserUIModel(Profile(), FriendUserUI.UIType.Friend, Event);
-        var popup = FriendPopup.Create(Zarne.TestSupport.TestScene.Shell());
+        var popup = FriendPopup.Create(Zarne.TestSupport.TestScene.Shell(_bed.Popups));
         popup.OpenPopup(user, "T", "msg", u => log.Add("+" + u!.UserName), twoButtons ? u => log.Add("-" + u!.UserName) : null);
         _bed.WaitOpen(popup);
         Assert.Equal(twoButtons, popup.BtnNegative.GameObject.ActiveSelf);
@@ -163,10 +163,10 @@ public sealed class FriendPopupTests : IDisposable
     public void The_card_in_the_popup_has_no_actions_and_the_callback_may_open_the_next_popup_without_a_user()
     {
         FriendPopup? next = null;
-        var popup = FriendPopup.Create(Zarne.TestSupport.TestScene.Shell());
+        var popup = FriendPopup.Create(Zarne.TestSupport.TestScene.Shell(_bed.Popups));
         popup.OpenPopup(new FriendUserUIModel(Profile(), FriendUserUI.UIType.Recommend, Event), "T", "msg", _ =>
         {
-            next = FriendPopup.Create(Zarne.TestSupport.TestScene.Shell());
+            next = FriendPopup.Create(Zarne.TestSupport.TestScene.Shell(_bed.Popups));
             next.OpenPopup(null, "T", "done", null, null);
         }, null);
         var card = popup.UserUI!;
@@ -180,6 +180,6 @@ public sealed class FriendPopupTests : IDisposable
         Assert.True(popup.IsDestroyed);
         Assert.False(next!.UserUI!.GameObject.ActiveSelf);
         Assert.Equal(0f, next.txtMessage!.Transform.LocalPosition.Y);
-        Assert.Same(next, Assert.Single(PopupManager.PopupStack));
+        Assert.Same(next, Assert.Single(_bed.Popups.Stack));
     }
 }

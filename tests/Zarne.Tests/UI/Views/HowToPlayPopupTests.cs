@@ -18,7 +18,7 @@ public sealed class HowToPlayPopupTests : IDisposable
 
     private readonly HowToPlayPopup _popup;
 
-    public HowToPlayPopupTests() => _popup = HowToPlayPopup.CreateForEvent(new Zarne.Wiring.LivePopups());
+    public HowToPlayPopupTests() => _popup = HowToPlayPopup.CreateForEvent(_bed.Popups);
 
     public void Dispose() => _bed.Dispose();
 
@@ -26,7 +26,7 @@ public sealed class HowToPlayPopupTests : IDisposable
 
     private void Show()
     {
-        PopupManager.Open(_popup);
+        _bed.Popups.Open(_popup);
         _bed.WaitOpen(_popup);
     }
 
@@ -131,8 +131,8 @@ public sealed class HowToPlayPopupTests : IDisposable
         _popup.SetData(6);
         Show();
         _bed.Wait(0.5f);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(["open", "close"], log);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 }

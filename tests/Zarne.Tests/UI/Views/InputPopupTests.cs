@@ -8,7 +8,7 @@ public sealed class InputPopupTests : IDisposable
 
     private void Show(PopupBase popup)
     {
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
     }
 
@@ -31,7 +31,7 @@ public sealed class InputPopupTests : IDisposable
         TypeInto(input.InputField, typed);
         Assert.Equal(kept, input.InputField.Text);
         Assert.DoesNotContain(input.InputField.Text, char.IsSurrogate);
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
 
         var name = ChangeNamePopup.CreateForProfile(_bed.Popups);
         name.SetDataForProfile("T", "M", true, "OK", "NG", null, null);
@@ -70,7 +70,7 @@ public sealed class InputPopupTests : IDisposable
         Assert.Equal("あいうえおかきくけこさし", popup.InputField.Text);
         _bed.Host.Click(popup.BtnPositive);
         Assert.Equal("あいうえおかきくけこさし", got);
-        Assert.Same(popup, PopupManager.GetCurrentPopup()); // the popup never closes itself
+        Assert.Same(popup, _bed.Popups.Top()); // the popup never closes itself
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class InputPopupTests : IDisposable
         Assert.Equal("abc", popup.InputField.Text);
         _bed.Host.Click(popup.BtnPositive);
         _bed.Wait(0.2f);
-        PopupManager.CloseByTouchGuardUnderPopup(); // a tap outside is the negative button
+        _bed.Host.TapBehindPopup(); // a tap outside is the negative button
         _bed.Host.RunFrame();
         popup.SetInputField("x", 12);
         Assert.Equal("", popup.InputField.Text);
@@ -122,9 +122,9 @@ public sealed class InputPopupTests : IDisposable
         Assert.False(popup.BtnNegative!.GameObject.ActiveSelf);
         Assert.Null(popup.BtnTitleClose);
         Show(popup);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         _bed.Wait(0.6f);
-        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Same(popup, _bed.Popups.Top());
         TypeInto(popup.InputField, "リナ");
         _bed.Host.Click(popup.BtnPositive!);
         Assert.Equal(["リナ"], log);

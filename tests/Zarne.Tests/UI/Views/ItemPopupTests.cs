@@ -41,7 +41,7 @@ public sealed class ItemPopupTests : IDisposable
 
     private void Open(PopupBase popup)
     {
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
     }
 
@@ -289,14 +289,14 @@ public sealed class ItemPopupTests : IDisposable
     public void The_shared_recipe_popup_closes_itself_on_confirm_and_is_made_again_after_destruction()
     {
         var recipe = Recipe.Get(3)!;
-        var layer = new Zarne.Wiring.LivePopups();
+        var layer = _bed.Popups;
         var popup = layer.Shared.RecipeDetail;
         Assert.Same(popup, layer.Shared.RecipeDetail);
         popup.SetData(new RecipeWeapon(recipe, null, null, 0));
         Assert.Equal("鉄の剣", popup.recipeContent.txtName!.Value);
         Open(popup);
         Click(popup.BtnConfirm);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(layer.Stack);
         Destroy(popup);
         Assert.NotSame(popup, layer.Shared.RecipeDetail);
     }

@@ -29,6 +29,7 @@ public sealed class PopupWindowTests
         using var host = new RaylibHost(new RaylibHostOptions { Width = 1334, Height = 750, Resizable = false, TargetFrameRate = 0 });
         EngineRoot.Attach(host.Context);
         PopupManager.StackClear();
+        IPopups popups = new Zarne.Wiring.LivePopups();
         LocalPreferences.Store = new MemoryPreferences();
         var folder = Path.Combine(Path.GetTempPath(), "zarne-stamina-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -43,7 +44,7 @@ public sealed class PopupWindowTests
             host.RunFrame();
             var popup = StaminaRecoverCrystalUsePopup.Create(canvas.PopupParent, player.User);
             popup.SetData(50, 30);
-            PopupManager.Open(popup);
+            popups.Open(popup);
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
             Assert.True(popup.IsOpen, "the popup did not finish opening in 600 frames");
 
@@ -95,6 +96,7 @@ public sealed class PopupWindowTests
         using var host = new RaylibHost(new RaylibHostOptions { Width = 1334, Height = 750, Resizable = false, TargetFrameRate = 0 });
         EngineRoot.Attach(host.Context);
         PopupManager.StackClear();
+        IPopups popups = new Zarne.Wiring.LivePopups();
         LocalPreferences.Store = new MemoryPreferences();
         try
         {
@@ -103,7 +105,7 @@ public sealed class PopupWindowTests
             player.User.Update([new TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
             var popup = UnitStatusDetailPopup.Create(new Zarne.Wiring.LivePopups());
             popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1, player.User));
-            PopupManager.Open(popup);
+            popups.Open(popup);
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
             var shot = Shoot(host, "unit-status-detail.png");
             Assert.True(Ink(shot, popup.baseParameter.Values[0], light: false) > 20, "the base hp is not drawn");

@@ -68,7 +68,7 @@ public sealed class SelfClosingPopupTests : IDisposable
         TapClose(popup);
         Assert.Empty(_layer.Stack);
         Assert.Equal(["open:" + popup.GetType().Name, "close"], _layer.Calls);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Theory]

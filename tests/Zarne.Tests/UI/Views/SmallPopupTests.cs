@@ -25,7 +25,7 @@ public sealed class SmallPopupTests : IDisposable
 
     private void Show(PopupBase popup)
     {
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Wait(0.5f); // past the close-request throttle
     }
@@ -59,15 +59,15 @@ public sealed class SmallPopupTests : IDisposable
         retry.Set(QuestRetryPopupType.Failed, ResourceType.Crystal, 1, 1, 0);
         retry.NoButtonOnClickAsObservable.Subscribe(_ => clicks.Add("no"));
         Show(retry);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         _bed.Wait(0.5f);
-        Assert.Same(retry, PopupManager.GetCurrentPopup());
+        Assert.Same(retry, _bed.Popups.Top());
 
         var lvup = UserLvupPopup.Create(_bed.Popups);
         lvup.SetData(9, 10, 55, 60);
         lvup.OnClick.Subscribe(_ => clicks.Add("lvup"));
         Show(lvup);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Empty(clicks);
         _bed.Host.Click(lvup.Btn);
         Assert.Equal(["lvup"], clicks);
@@ -161,14 +161,14 @@ public sealed class SmallPopupTests : IDisposable
         Show(receive);
         Assert.Equal(WordManager.GetWord("title_confirm_receive"), receive.txtTitle!.Value);
         Assert.Equal(Constants.BUTTON_OK, receive.txtBtn.Value);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
 
         var archive = ArchiveReleasePopup.Create(_bed.Popups);
         archive.SetData("第1話", "記憶の鍵", 11, 3, 2);
         archive.OnClickCancel.Subscribe(_ => log.Add("cancel"));
         archive.OnClickDecide.Subscribe(_ => log.Add("decide"));
         Show(archive);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(["receive", "cancel"], log);
         Assert.Equal(WordManager.GetWordFormat("scenario_msg_confirm_item_release", "記憶の鍵", "第1話"), archive.txtMessage.Value);
         Assert.Equal(("2", "-1"), (archive.txtBeforeItemValue.Value, archive.txtAfterItemValue.Value));

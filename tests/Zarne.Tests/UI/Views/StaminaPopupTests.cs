@@ -49,7 +49,7 @@ public sealed class StaminaPopupTests : IDisposable
         Hold(12, 1000);
         var popup = StaminaRecoverCrystalUsePopup.Create(_bed.Canvas.PopupParent, User);
         popup.SetData(normal, current);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         Assert.Equal(sale, popup.goSaleMsg.ActiveSelf);
         Assert.Equal(!sale, popup.txtMsgNormal.GameObject.ActiveSelf);
         if (sale) Assert.Equal(("50", "30"), (popup.txtBeforeSaleCrystalCount.Value, popup.txtAfterSaleCrystalCount.Value));
@@ -62,16 +62,16 @@ public sealed class StaminaPopupTests : IDisposable
         Hold(12, 1200, 300);
         var popup = StaminaRecoverCrystalUsePopup.Create(_bed.Canvas.PopupParent, User);
         popup.SetData(50, 50);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         Assert.Equal(("1,500", "1,450", "12", "<color=#009664>92</color>"),
             (popup.txtBeforeCrystal.Value, popup.txtAfterCrystal.Value, popup.txtBeforeStamina.Value, popup.txtAfterStamina.Value));
 
         // A question above it (the shortage question) closes and the popup opens again with the new totals.
         Hold(20, 10);
-        new Zarne.Wiring.LivePopups().OpenSimplePopup("msg");
+        _bed.Popups.OpenSimplePopup("msg");
         _bed.Frames(30);
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.WaitOpen(popup);
         Assert.Equal(("10", "-40", "20", "<color=#009664>100</color>"),
             (popup.txtBeforeCrystal.Value, popup.txtAfterCrystal.Value, popup.txtBeforeStamina.Value, popup.txtAfterStamina.Value));
@@ -85,11 +85,11 @@ public sealed class StaminaPopupTests : IDisposable
         Assert.Equal(("12", "1092"), (popup.txtBeforeStamina.Value, popup.txtAfterStamina.Value));
         int closes = 0;
         using var _ = popup.OnClickClose.Subscribe(_ => closes++);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Host.Click(popup.BtnClose);
         _bed.Wait(0.5f);
-        PopupManager.CloseByTouchGuardUnderPopup();
+        _bed.Host.TapBehindPopup();
         Assert.Equal(2, closes);
     }
 }

@@ -55,9 +55,9 @@ public sealed class UnitDetailPopupTests : IDisposable
 
     private UnitDetailPopup Open(IUnitDetailPopupModel[] models, int initial)
     {
-        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell());
+        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell(_bed.Popups));
         popup.SetData(models, initial);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         return popup;
     }
@@ -158,7 +158,7 @@ public sealed class UnitDetailPopupTests : IDisposable
         var popup = Open([new Plain(7), new Plain(8)], 8);
         Click(popup.View.ActiveElement!.TabSkill.Button);
         var figure = popup.View.ActiveElement!.MenuSpineUnit!;
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         Assert.False(popup.View.ActiveElement!.spineParent.GameObject.ActiveSelf);
         _bed.Wait(0.5f);
         Assert.True(figure.IsDestroyed);

@@ -55,12 +55,12 @@ public sealed class UnitDetailStoryTests : IDisposable
     [Fact]
     public void The_story_button_plays_the_first_story_on_the_overlay_layer_and_closes_the_popup_once_loaded()
     {
-        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell());
+        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell(_bed.Popups));
         popup.SetData([new GachaFeatureUnitDetailPopupModel(Feature(7))], 7);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Host.Click(popup.View.ActiveElement!.BtnADV);
-        _bed.Until(() => PopupManager.PopupStack.Count == 0, "the popup closed after the load");
+        _bed.Until(() => _bed.Popups.Stack.Count == 0, "the popup closed after the load");
         Assert.Contains(AdvPresenter.GetFilePath("adv_101"), _assets.Loaded);
         Assert.False(Loading.IsShown);
         Assert.NotNull(popup.advPresenter);

@@ -88,8 +88,8 @@ public sealed class WeaponDetailPopupTests : IDisposable
     private WeaponDetailPopup OpenDetail(UserWeaponModel model, bool isEquip = false)
     {
         var popup = _bed.Popups.Shared.WeaponDetail;
-        popup.SetData(model, isEquip, User, TestSupport.TestScene.Shell());
-        PopupManager.Open(popup);
+        popup.SetData(model, isEquip, User, TestSupport.TestScene.Shell(_bed.Popups));
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         return popup;
     }
@@ -144,7 +144,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
         // No closes only the question; the detail popup is back on top.
         _bed.Host.Click(sell.BtnNo);
         _bed.WaitOpen(popup);
-        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Same(popup, _bed.Popups.Top());
         Assert.Empty(_requests);
     }
 
@@ -167,7 +167,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
         Assert.Null(User.FindWeapon(4));
         Assert.Equal(51_000, User.Gold.Value);
         Assert.Equal(1, sales);
-        var top = Assert.IsType<CommonPopup>(Assert.Single(PopupManager.PopupStack));
+        var top = Assert.IsType<CommonPopup>(Assert.Single(_bed.Popups.Stack));
         Assert.Equal(WordManager.GetWord("msg_confirm_sell_complete"), top.txtMessage!.Value);
         Assert.False(popup.GameObject.ActiveSelf);
     }
@@ -177,8 +177,8 @@ public sealed class WeaponDetailPopupTests : IDisposable
     {
         var owned = Own(2, 0);
         var popup = _bed.Popups.Shared.WeaponDetail;
-        popup.SetData(owned, true, User, TestSupport.TestScene.Shell());
-        popup.SetDataInMissionDrop(new UserWeaponModel(Sword, new UserWeapon()), TestSupport.TestScene.Shell());
+        popup.SetData(owned, true, User, TestSupport.TestScene.Shell(_bed.Popups));
+        popup.SetDataInMissionDrop(new UserWeaponModel(Sword, new UserWeapon()), TestSupport.TestScene.Shell(_bed.Popups));
         Assert.False(popup.BtnLock.GameObject.ActiveSelf);
         Assert.False(popup.BtnSell.GameObject.ActiveSelf);
         Assert.False(popup.EquipContent.WeaponIcon!.goEquip.ActiveSelf);
@@ -226,7 +226,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
         Assert.Equal(0, completions);
         Assert.False(User.FindWeapon(4)!.IsLock);
         Assert.Equal(1000, User.Gold.Value);
-        Assert.DoesNotContain(PopupManager.PopupStack, p => p is CommonPopup);
+        Assert.DoesNotContain(_bed.Popups.Stack, p => p is CommonPopup);
         Assert.False(Loading.IsShown);
     }
 }
