@@ -16,6 +16,7 @@ public sealed class CharacterListViewTests : IDisposable
     });
 
     private readonly List<int> _tapped = new();
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
     private readonly CharacterListModelInArchive _model = new();
     private readonly CharacterListViewInScenarioArchive _view;
     private readonly CharacterListPresenter _presenter;
@@ -24,7 +25,7 @@ public sealed class CharacterListViewTests : IDisposable
     {
         _view = CharacterListView.Build<CharacterListViewInScenarioArchive>(CanvasManager.Instance!.PageParent, "CharacterList", 0, 0, 0, 0);
         _model.UpdateCharacters([(11, true), (12, false), (13, true)]);
-        _presenter = new CharacterListPresenter(_view, _model, null, _tapped.Add, new Zarne.Wiring.LivePopups());
+        _presenter = new CharacterListPresenter(_view, _model, null, _tapped.Add, _popups);
         _bed.Settle();
     }
 
@@ -84,10 +85,10 @@ public sealed class CharacterListViewTests : IDisposable
         var popup = _presenter.FilterPopup!;
         _bed.Click(popup.BtnOk);
         _presenter.Dispose();
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
 
         // The archive's next visit of its character tab gives the kept popup to a new presenter.
-        using var next = new CharacterListPresenter(_view, _model, popup, _tapped.Add, new Zarne.Wiring.LivePopups());
+        using var next = new CharacterListPresenter(_view, _model, popup, _tapped.Add, _popups);
         next.OpenDivisionFilterPopup();
         _bed.Settle();
         Assert.Same(popup, next.FilterPopup);
@@ -95,7 +96,7 @@ public sealed class CharacterListViewTests : IDisposable
         _bed.Click(popup.BtnOk);
         Assert.Equal(2, _model.DivisionIdRP.Value);
         Assert.Equal([2], _view.Divisions.Where(d => d.GameObject.ActiveSelf).Select(d => d.DivisionID));
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class FriendListPageTests : IDisposable
         _bed.Click(_bed.Card(3).approvalButton);
         _bed.Confirm();
         var sent = _bed.Answer("friend/ok_invite", new ResponseOkInvite(), (int)status);
-        var result = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        var result = Assert.IsType<FriendPopup>(_bed.Popups.Top());
         Assert.False(result.UserUI!.GameObject.ActiveSelf);
         Assert.Contains(WordManager.GetWord(FriendActionRules.Resolve(FriendAction.Approval, status).MessageKey),
             _bed.Home.Host.DrawList.Select(r => r.Text));
@@ -142,7 +142,7 @@ public sealed class FriendListPageTests : IDisposable
     {
         _bed.Open([Profile(1, friend: true)]);
         _bed.Click(_bed.Card(1).removeButton);
-        var popup = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<FriendPopup>(_bed.Popups.Top());
         _bed.Click(popup.BtnNegative);
 
         Assert.Empty(_bed.Pending);

@@ -19,13 +19,18 @@ internal sealed class FriendListTestBed : IDisposable
     public readonly NetFixture Net = new();
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
-    public readonly FriendListPage Page = new(Zarne.TestSupport.TestScene.Home());
-    public readonly FriendSelectPage Select = new(Zarne.TestSupport.TestScene.Home());
+
+    /// <summary>The scene's services the bed's pages were given, and its popup layer the tests read.</summary>
+    public readonly HomeServices Services = Zarne.TestSupport.TestScene.Home();
+    public readonly FriendListPage Page;
+    public readonly FriendSelectPage Select;
     private readonly IDisposable _tick;
     private readonly TestContent _content;
 
     public FriendListTestBed()
     {
+        Page = new(Services);
+        Select = new(Services);
         Net.UsePlainBodies();
         Home = new HomeTestBed([new FakePage(PageType.Top), new FakePage(PageType.FriendProfile), Page, Select]);
         _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
@@ -35,6 +40,8 @@ internal sealed class FriendListTestBed : IDisposable
     }
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
+
+    public IPopups Popups => Services.Popups;
 
     public FriendListView View => Page.View!;
 
@@ -77,7 +84,7 @@ internal sealed class FriendListTestBed : IDisposable
     /// <summary>Yes on the open question (or the only button of a notice).</summary>
     public FriendPopup Confirm()
     {
-        var popup = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<FriendPopup>(Popups.Top());
         Click(popup.BtnPositive);
         return popup;
     }

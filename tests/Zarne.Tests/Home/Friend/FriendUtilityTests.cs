@@ -10,7 +10,9 @@ public sealed class FriendUtilityTests : IDisposable
 {
     private readonly FriendListTestBed _bed = new();
     private readonly List<string> _calls = [];
-    private readonly FriendUtility _friends = new(Zarne.TestSupport.TestScene.Shell());
+    private readonly FriendUtility _friends;
+
+    public FriendUtilityTests() => _friends = new(_bed.Services.Shell);
 
     public void Dispose() => _bed.Dispose();
 
@@ -23,10 +25,10 @@ public sealed class FriendUtilityTests : IDisposable
     {
         _friends.OpenFriendInvitePopup(User(), Note("ok"), Note("failed"));
         _bed.Settle();
-        _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
+        _bed.Click(((FriendPopup)_bed.Popups.Top()).BtnNegative);
         _friends.OpenFriendApprovalPopup(User(5), Note("ok"), Note("failed"));
         _bed.Settle();
-        _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
+        _bed.Click(((FriendPopup)_bed.Popups.Top()).BtnNegative);
 
         Assert.Equal(["failed:4:Invite"], _calls);
         Assert.Empty(_bed.Pending);
@@ -44,13 +46,13 @@ public sealed class FriendUtilityTests : IDisposable
         user.State = FriendUserUIModel.Status.None;
         _friends.OpenFriendInvitePopup(user, Note("ok"), Note("failed"));
         _bed.Settle();
-        var question = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        var question = Assert.IsType<FriendPopup>(_bed.Popups.Top());
         Assert.Equal(WordManager.GetWord("friend_confirm_invite"), question.txtMessage!.Value);
         _bed.Confirm();
         var sent = _bed.Answer("friend/invite", new ResponseInvite(), (int)status);
         Assert.Equal(4, FakeServer.Read(sent, RequestInvite.Parser).TargetUserId);
 
-        var notice = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        var notice = Assert.IsType<FriendPopup>(_bed.Popups.Top());
         Assert.Contains(WordManager.GetWord(word), string.Join(" ", notice.GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value)),
             StringComparison.Ordinal);
         Assert.Empty(_calls);
@@ -69,7 +71,7 @@ public sealed class FriendUtilityTests : IDisposable
         _bed.Settle();
         _bed.Confirm();
         _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)status);
-        var result = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        var result = Assert.IsType<FriendPopup>(_bed.Popups.Top());
         Assert.True(result.UserUI!.GameObject.ActiveSelf);
         Assert.Empty(_calls);
 

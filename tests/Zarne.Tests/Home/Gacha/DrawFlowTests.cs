@@ -85,10 +85,10 @@ public sealed class DrawFlowTests : IDisposable
         var requests = new FakeDrawRequests(server);
         _routines ??= new Zarne.Engine.Core.GameObject("SceneRoutines", _bed.Host.Context).AddComponent<SceneRoutines>();
         var host = _routines;
-        return (new GachaExecuter(popups is null ? Zarne.TestSupport.TestScene.Home() : HomeOn(popups), _provider, requests, () => host), requests);
+        return (new GachaExecuter(HomeOn(popups ?? _bed.Popups), _provider, requests, () => host), requests);
     }
 
-    // The page's services with a popup layer of the test's own.
+    // The page's services with the bed's live popup layer or one of the test's own.
     private static HomeServices HomeOn(IPopups popups)
     {
         var live = Zarne.TestSupport.TestScene.Shell();
@@ -183,7 +183,7 @@ public sealed class DrawFlowTests : IDisposable
         executer.TryExecute(draw);
         _bed.Frames(30);
         Assert.Equal((0, 0), (server.Requests.Count, server.TutorialDraws));
-        var confirm = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup(), exactMatch: false);
+        var confirm = Assert.IsType<CommonPopup>(_bed.Popups.Top(), exactMatch: false);
         var words = _bed.Host.DrawList.Select(r => r.Text).ToList();
         Assert.Contains(words, t => question == "tutorial_msg_confirm_gacha"
             ? t == WordManager.GetWord(question)
@@ -236,7 +236,7 @@ public sealed class DrawFlowTests : IDisposable
         server.TutorialStatus = refusal;
         executer.TryExecute(draw);
         _bed.Frames(30);
-        _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Host.Click(((CommonPopup)_bed.Popups.Top()).BtnPositive);
         _bed.Until(() => _dialogs.Stack.Count == 1, "the refusal's dialog");
         Assert.Equal((WordManager.GetWord("title_error"), RefusalNotice.MessageOf(refusal, "gacha_msg_refused")), (_dialogs.Top.Title, _dialogs.Top.Message));
         Assert.Equal(WordManager.GetWord(word), _dialogs.Top.Message);
@@ -262,7 +262,7 @@ public sealed class DrawFlowTests : IDisposable
         });
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Host.Click(((CommonPopup)_bed.Popups.Top()).BtnPositive);
         _bed.Until(() => _dialogs.Stack.Count == 1, "the error dialog");
         Assert.Empty(_pages);
         Assert.False(TouchGuard.IsShown);
@@ -339,11 +339,11 @@ public sealed class DrawFlowTests : IDisposable
         var (executer, server) = Executer(Drawn);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        var popup = (CommonPopup)PopupManager.GetCurrentPopup();
+        var popup = (CommonPopup)_bed.Popups.Top();
         Assert.Contains(WordManager.GetWord(word), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(popup.BtnPositive);
         _bed.Frames(30);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Equal(page == -1 ? [] : [(PageType)page], _pages.Select(p => p.PageType));
         Assert.Empty(server.Requests);
     }
@@ -360,18 +360,18 @@ public sealed class DrawFlowTests : IDisposable
         var (executer, server) = Executer(Drawn);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        var question = (CommonPopup)PopupManager.GetCurrentPopup();
+        var question = (CommonPopup)_bed.Popups.Top();
         Assert.Contains(_bed.Host.DrawList, r => r.Text != null && r.Text.Contains(gacha.Name, StringComparison.Ordinal));
 
         _bed.Player.Clock.SetNow(DateTime.Parse(yesAt, System.Globalization.CultureInfo.InvariantCulture));
         _bed.Host.Click(question.BtnPositive);
-        _bed.Until(() => PopupManager.StackCount.Value == 1 && PopupManager.GetCurrentPopup().IsOpen
+        _bed.Until(() => _bed.Popups.StackCount.Value == 1 && _bed.Popups.Top().IsOpen
             && _bed.Host.DrawList.Any(r => r.Text == WordManager.GetWord(word)), "the refusal");
         Assert.Empty(server.Requests);
-        _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Host.Click(((CommonPopup)_bed.Popups.Top()).BtnPositive);
         _bed.Frames(30);
 
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Equal([PageType.Top], _pages.Select(p => p.PageType));
         Assert.Empty(server.Requests);
         Assert.Equal(100, _bed.Player.User.CrystalFree.Value);
@@ -443,7 +443,7 @@ public sealed class DrawFlowTests : IDisposable
         var (executer, server) = Executer(Drawn);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        var question = (CommonPopup)PopupManager.GetCurrentPopup();
+        var question = (CommonPopup)_bed.Popups.Top();
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(question.BtnPositive);
         _bed.Until(() => _purchases == 1, "the purchase screen");
@@ -458,9 +458,9 @@ public sealed class DrawFlowTests : IDisposable
         var (executer, server) = Executer(Drawn);
         executer.TryExecute(Normal(gacha));
         _bed.Frames(30);
-        _bed.Host.Click(Assert.IsType<ConfirmFillDeficitPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Host.Click(Assert.IsType<ConfirmFillDeficitPopup>(_bed.Popups.Top()).BtnPositive);
         _bed.Frames(40);
-        var question = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup(), exactMatch: false);
+        var question = Assert.IsType<CommonPopup>(_bed.Popups.Top(), exactMatch: false);
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
         _bed.Host.Click(question.BtnPositive);
         _bed.Until(() => _purchases == 1, "the purchase screen");

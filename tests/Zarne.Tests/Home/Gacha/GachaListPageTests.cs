@@ -12,13 +12,15 @@ namespace Zarne.Tests.Home.Gacha;
 /// </summary>
 public sealed class GachaListPageTests : IDisposable
 {
-    private readonly GachaModelProvider _provider = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly GachaModelProvider _provider;
     private readonly GachaListPage _hub;
     private readonly ServerPageTestBed _bed;
 
     public GachaListPageTests()
     {
-        _hub = new GachaListPage(Zarne.TestSupport.TestScene.Home(), _provider);
+        _provider = new(_home);
+        _hub = new GachaListPage(_home, _provider);
         _bed = new ServerPageTestBed(DrawChecksTests.Tables, _hub);
         // the bed holds no lottery pictures: their load errors go aside instead of covering the hub
         ErrorHandler.Presenter = new Zarne.TestSupport.FakeErrorDialogs();
@@ -160,11 +162,11 @@ public sealed class GachaListPageTests : IDisposable
 
         Assert.Empty(_hub.Presenters);
         Assert.False(_hub.View!.root.ActiveSelf);
-        var popup = Assert.IsType<ErrorPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<ErrorPopup>(_home.Popups.Top());
         Assert.Equal(WordManager.GetWord("error_partial_maintenance"), popup.txtMessage!.Value);
 
         _bed.Click(popup.BtnPositive);
         _bed.Host.RunUntil(() => _bed.Home.Current == PageType.Top, 300, "the top page");
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _home.Popups.StackCount.Value);
     }
 }

@@ -33,9 +33,9 @@ public sealed class GachaRatePopupTests : IDisposable
 
     private GachaRatePopup Open(IGachaModel gacha, GachaRateModel rates, GachaRatePopup? popup = null)
     {
-        popup ??= GachaRatePopup.Create(_bed.Canvas.PopupParent, TestScene.Shell().Popups);
+        popup ??= GachaRatePopup.Create(_bed.Canvas.PopupParent, _bed.Popups);
         popup.SetData(gacha, rates);
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Frames(3);
         return popup;
@@ -112,7 +112,7 @@ public sealed class GachaRatePopupTests : IDisposable
         first.RareRateList.Add(Rare(3, "100", 1));
         first.FixedDrawList.Add([Fixed(1, Rare(4, "100", 1)), Fixed(2, Rare(4, "100", 1))]);
         var popup = Open(Normal(), new GachaRateModel(1, new ResponseRateList { NormalGacha = first }));
-        PopupManager.CloseLatest();
+        _bed.Popups.CloseLatest();
         _bed.Wait(0.5f);
 
         var second = new W.NormalGacha();
@@ -123,7 +123,7 @@ public sealed class GachaRatePopupTests : IDisposable
 
         _bed.Host.Click(popup.BtnTitleClose!);
         _bed.Wait(0.5f);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class GachaRatePopupTests : IDisposable
     {
         var normal = new W.NormalGacha();
         normal.RareRateList.Add(Rare(3, "100", 99));
-        var popup = GachaRatePopup.Create(_bed.Canvas.PopupParent, TestScene.Shell().Popups);
+        var popup = GachaRatePopup.Create(_bed.Canvas.PopupParent, _bed.Popups);
         var e = Assert.Throws<NullReferenceException>(() => popup.SetData(Normal(), new GachaRateModel(1, new ResponseRateList { NormalGacha = normal })));
         Assert.Equal("存在しないユニット", e.Message);
     }

@@ -17,12 +17,13 @@ public sealed class GachaResultAgainTests : IDisposable
 {
     private const int Drawn = 311001001, Normal = 1, Stepup = 7;
     private readonly GachaModelProvider _provider = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _services = Zarne.TestSupport.TestScene.Home();
     private readonly GachaResultPage _page;
     private readonly ServerPageTestBed _bed;
 
     public GachaResultAgainTests()
     {
-        var services = Zarne.TestSupport.TestScene.Home();
+        var services = _services;
         _page = new GachaResultPage(services, _provider, () => AttributionManager.Instance);
         _bed = new ServerPageTestBed(t =>
         {
@@ -112,7 +113,7 @@ public sealed class GachaResultAgainTests : IDisposable
 
         _bed.Click(_page.View!.AgainButton);
         Assert.Equal(0, _bed.CountRequests("gacha/draw"));
-        var confirm = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup(), exactMatch: false);
+        var confirm = Assert.IsType<CommonPopup>(_services.Popups.Top(), exactMatch: false);
         _bed.Click(confirm.BtnPositive);
 
         _bed.Host.RunUntil(() => _bed.Pending.Any(t => t.Url.EndsWith("gacha/draw", StringComparison.Ordinal)), 300, "the draw");

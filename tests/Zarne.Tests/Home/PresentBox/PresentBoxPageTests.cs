@@ -17,12 +17,13 @@ public sealed class PresentBoxPageTests : IDisposable
 {
     private readonly PlayerFixture _player = new(PresentBoxRulesTests.Rows);
     private readonly FakePresentRequests _server = new();
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
     private readonly PresentBoxPage _page;
     private readonly HomeTestBed _bed;
 
     public PresentBoxPageTests()
     {
-        _page = new PresentBoxPage(Zarne.TestSupport.TestScene.Home(), _server);
+        _page = new PresentBoxPage(_home, _server);
         _bed = new HomeTestBed([new FakePage(PageType.Top), _page]);
         // Icons ask the content store for their pictures; an empty one answers with nothing.
         Directory.CreateDirectory(Path.Combine(_folder, "builtin"));
@@ -103,7 +104,7 @@ public sealed class PresentBoxPageTests : IDisposable
         Settle();
 
         Assert.Equal(Enumerable.Range(1, 100), Assert.Single(_server.ReceiveAllRequests));
-        Assert.Same(_page.CommonPopup, PopupManager.GetCurrentPopup());
+        Assert.Same(_page.CommonPopup, _home.Popups.Top());
         Assert.Equal(WordManager.GetWord("msg_confirm_receive_fail_popup"), _page.CommonPopup!.txtMessage!.Value);
         Assert.Equal(97, _page.ReceivePopup!.Contents.Count(r => r.GameObject.ActiveSelf));
         Assert.Equal(9700, LocalUser.Instance.Gold.Value);
@@ -146,7 +147,7 @@ public sealed class PresentBoxPageTests : IDisposable
         View.BtnReceiveAll.Press();
         Settle();
 
-        Assert.Same(_page.CommonPopup, PopupManager.GetCurrentPopup());
+        Assert.Same(_page.CommonPopup, _home.Popups.Top());
         Assert.Equal(WordManager.GetWord("msg_confirm_receive_fail_all_popup"), _page.CommonPopup!.txtMessage!.Value);
         Assert.Null(_page.ReceivePopup);
         Assert.Equal(2, ShownRows.Count);
@@ -172,7 +173,7 @@ public sealed class PresentBoxPageTests : IDisposable
 
         Assert.Equal(["get_list", "receive:5", "get_list"], _server.Calls);
         var popup = _page.ReceiveReplacePopup!;
-        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Same(popup, _home.Popups.Top());
         Assert.Equal(WordManager.GetWord("present_box_replace"), popup.TxtMessage1.Value);
         var rows = popup.Contents.Where(r => r.GameObject.ActiveSelf).ToList();
         Assert.Equal([("リナ", "夜明けの", "強化石", "x5"), ("", "", "合鍵", "x1")],
@@ -271,7 +272,7 @@ public sealed class PresentBoxPageTests : IDisposable
         Settle();
 
         Assert.Equal(requested, _server.Calls.Contains("receive_all"));
-        Assert.Equal(!requested, PopupManager.PopupStack.Any(p => p is WeaponCountOverPopup));
+        Assert.Equal(!requested, _home.Popups.Stack.Any(p => p is WeaponCountOverPopup));
     }
 
     [Fact]
@@ -287,7 +288,7 @@ public sealed class PresentBoxPageTests : IDisposable
         ShownRows[0].BtnReceive.Press();
         Settle();
 
-        Assert.IsType<WeaponCountOverPopup>(PopupManager.GetCurrentPopup());
+        Assert.IsType<WeaponCountOverPopup>(_home.Popups.Top());
         Assert.DoesNotContain("receive:3", _server.Calls);
     }
 

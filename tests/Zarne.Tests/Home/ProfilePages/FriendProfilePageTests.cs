@@ -8,11 +8,13 @@ namespace Zarne.Tests.Home.ProfilePages;
 
 public sealed class FriendProfilePageTests : IDisposable
 {
-    private readonly FriendProfilePage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly Zarne.Home.HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly FriendProfilePage _page;
     private readonly ServerPageTestBed _bed;
 
     public FriendProfilePageTests()
     {
+        _page = new(_home);
         _bed = new ServerPageTestBed(_ => { }, _page);
     }
 
@@ -51,9 +53,9 @@ public sealed class FriendProfilePageTests : IDisposable
             view.BtnRefuse }.Select(Shown));
 
         _bed.Click(view.BtnRemove);
-        _bed.Click(Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Click(Assert.IsType<FriendPopup>(_home.Popups.Top()).BtnPositive);
         _bed.Answer("friend/delete", new ResponseDelete());
-        _bed.Click(Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
+        _bed.Click(Assert.IsType<FriendPopup>(_home.Popups.Top()).BtnPositive);
 
         Assert.True(Shown(view.BtnInvite));
         Assert.False(Shown(view.BtnRemove));
@@ -66,6 +68,6 @@ public sealed class FriendProfilePageTests : IDisposable
         _bed.Answer("friend/search", new ResponseSearch(), (int)Zarne.Net.ResStatusCode.NotFoundUser);
 
         Assert.False(_page.View!.IsShown);
-        Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        Assert.IsType<FriendPopup>(_home.Popups.Top());
     }
 }

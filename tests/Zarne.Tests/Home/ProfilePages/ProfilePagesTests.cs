@@ -13,14 +13,19 @@ public sealed class ProfilePagesTests : IDisposable
 {
     private const int UnitA1 = 501, UnitA2 = 502, UnitB = 601;
 
-    private readonly MyProfilePage _profile = new(Zarne.TestSupport.TestScene.Home());
-    private readonly EmblemSelectPage _emblems = new(Zarne.TestSupport.TestScene.Home());
-    private readonly MyProfileUnitSelectPage _units = new(Zarne.TestSupport.TestScene.Home());
-    private readonly MyProfileBGSelectPage _backgrounds = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly MyProfilePage _profile;
+    private readonly EmblemSelectPage _emblems;
+    private readonly MyProfileUnitSelectPage _units;
+    private readonly MyProfileBGSelectPage _backgrounds;
     private readonly ServerPageTestBed _bed;
 
     public ProfilePagesTests()
     {
+        _profile = new(_home);
+        _emblems = new(_home);
+        _units = new(_home);
+        _backgrounds = new(_home);
         _bed = new ServerPageTestBed(Master, _profile, _emblems, _units, _backgrounds);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(UnitA1), PlayerFixture.UnitRecord(UnitA2), PlayerFixture.UnitRecord(UnitB)]);
         LocalUser.Instance.Update(new TUser { Name = "旧名", Comment = "前のコメント", HomeUnitId1 = UnitA1, FriendUnitId = UnitB, ViewUserId = 4242 });
@@ -84,7 +89,7 @@ public sealed class ProfilePagesTests : IDisposable
 
         EndComment(view, typed);
 
-        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<CommonPopup>(_home.Popups.Top());
         Assert.Same(_profile.CommentErrorPopup, popup);
         Assert.Equal(WordManager.GetWord(word), popup.txtMessage!.Value);
         _bed.Click(popup.BtnPositive);
@@ -127,10 +132,10 @@ public sealed class ProfilePagesTests : IDisposable
         _bed.Click(input.BtnPositive!);
 
         var error = _profile.ChangeUserNamePresenter.ErrorMessagePopup!;
-        Assert.Same(error, PopupManager.GetCurrentPopup());
+        Assert.Same(error, _home.Popups.Top());
         Assert.Equal(WordManager.GetWord(word), error.txtMessage!.Value);
         _bed.Click(error.BtnPositive);
-        Assert.Same(input, PopupManager.GetCurrentPopup());
+        Assert.Same(input, _home.Popups.Top());
         Assert.Equal(name, input.InputField.Text);
         Assert.Equal(0, _bed.CountRequests("user/change_name"));
     }
@@ -151,8 +156,8 @@ public sealed class ProfilePagesTests : IDisposable
         _bed.Answer("user/change_name", new ResponseChangeName { TUser = new TUser { Name = "夜鷹" } }, (int)status);
 
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
-        Assert.NotSame(presenter.SubmitPopup, PopupManager.GetCurrentPopup());
-        Assert.Same(presenter.ConfirmPopup, PopupManager.GetCurrentPopup());
+        Assert.NotSame(presenter.SubmitPopup, _home.Popups.Top());
+        Assert.Same(presenter.ConfirmPopup, _home.Popups.Top());
         Assert.Equal("旧名", LocalUser.Instance.UserName.Value);
         Assert.Equal("旧名", view.TxtUserName!.Value);
     }
@@ -167,8 +172,8 @@ public sealed class ProfilePagesTests : IDisposable
         // The mark the presenter was given, counted each time it is reached.
         var mark = Loading.Of(new SeededRandom(1));
         var reached = 0;
-        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; },
-            new Zarne.Wiring.LivePopups());
+        var popups = new Zarne.Wiring.LivePopups();
+        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; }, popups);
         presenter.OpenForTutorial(() => named++);
         _bed.Settle();
         presenter.TutorialPopup!.InputField.Text = "夜鷹";
@@ -180,7 +185,7 @@ public sealed class ProfilePagesTests : IDisposable
         _bed.Answer("tutorial/register_name", new Zoq.Tutorial.ResponseRegisterName { TUser = new TUser { Name = "夜鷹" } }, (int)status);
 
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
-        Assert.Same(presenter.ConfirmPopup, PopupManager.GetCurrentPopup());
+        Assert.Same(presenter.ConfirmPopup, popups.Top());
         Assert.False(Loading.IsShown);
         Assert.Equal(0, named);
         Assert.Equal("旧名", LocalUser.Instance.UserName.Value);
@@ -205,11 +210,11 @@ public sealed class ProfilePagesTests : IDisposable
 
         _bed.Click(presenter.ConfirmPopup.BtnPositive);
         var sent = _bed.Answer("user/change_name", new ResponseChangeName { TUser = new TUser { Name = "夜鷹", HomeUnitId1 = UnitA1 } });
-        Assert.Same(presenter.SubmitPopup, PopupManager.GetCurrentPopup());
+        Assert.Same(presenter.SubmitPopup, _home.Popups.Top());
         _bed.Click(presenter.SubmitPopup!.BtnPositive);
 
         Assert.Equal("夜鷹", FakeServer.Read(sent, RequestChangeName.Parser).Name);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_home.Popups.Stack);
         Assert.Equal("夜鷹", view.TxtUserName!.Value);
     }
 
@@ -285,17 +290,17 @@ public sealed class ProfilePagesTests : IDisposable
         _bed.Home.Go(PageType.EmblemSelect);
         _bed.Click(bar.SortButton);
         var popup = _emblems.SortPopupView!;
-        Assert.Same(popup, PopupManager.PopupStack.Last());
+        Assert.Same(popup, _home.Popups.Stack.Last());
         Assert.Equal([(int)Zarne.Player.FilterSort.EmblemSortType.Id], popup.Sort!.Pairs.Select(p => p.Id));
         LocalUser.Instance.UserEmblemList.Update([new TUserEmblem { EmblemId = 3 }, new TUserEmblem { EmblemId = 2 }, new TUserEmblem { EmblemId = 1 }]);
         _bed.Click(popup.PositiveButton);
 
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_home.Popups.Stack);
         Assert.Equal([3, 2, 1], _emblems.View.Cells.Select(c => c.emblemId));
         _bed.Click(bar.SortButton);
         Assert.Same(popup, _emblems.SortPopupView);
         _bed.Click(popup.NegativeButton);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_home.Popups.Stack);
     }
 
     [Fact]
@@ -320,7 +325,7 @@ public sealed class ProfilePagesTests : IDisposable
         _bed.Click(view.FilterSortContent.SortButton);
         var first = _backgrounds.SortPopupView!;
         _bed.Click(first.PositiveButton);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_home.Popups.Stack);
 
         // The page makes its model anew at every visit; the popup must hold the new model's choice.
         _bed.Home.Go(PageType.MyProfile);

@@ -11,13 +11,14 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
 {
     private readonly BillingManagerTestBed _bed = new(Scene.Home);
     private readonly List<string> _ends = new();
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
 
     public void Dispose() => _bed.Dispose();
 
     private ItemPurchaseAgePresenter Open()
     {
         var presenter = new ItemPurchaseAgePresenter(() => _ends.Add("reopen"), () => _ends.Add("close"),
-            new Zarne.Wiring.LivePopups());
+            _popups);
         WaitOpen(presenter.View!.Verification);
         return presenter;
     }
@@ -60,7 +61,7 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
         Assert.Equal(["reopen"], _ends);
         Assert.True(presenter.IsDisposed);
         Assert.True(view.IsDestroyed);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
     }
 
     [Theory]
@@ -83,7 +84,7 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
         Tap(presenter.RefusalPopup.BtnPositive);
         WaitOpen(view.Verification);
         Assert.Empty(_ends);
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, _popups.StackCount.Value);
     }
 
     [Fact]
@@ -129,7 +130,7 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
 
         Assert.True(view.Verification.IsErrorState);
         Assert.False(view.Confirm.IsOpen);
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, _popups.StackCount.Value);
     }
 
     [Fact]

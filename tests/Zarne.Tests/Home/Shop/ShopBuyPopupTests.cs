@@ -14,6 +14,7 @@ public sealed class ShopBuyPopupTests : IDisposable
         Zarne.Tests.Player.PlayerFixture.Install(t, Zarne.Master.Item.Table,
             new Zarne.Master.Item { item_id = WeaponLimitItem, item_name = "武器庫拡張", item_category = ShopItemModelBase.WeaponLimitItemCategory });
     });
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
 
     public void Dispose() => _bed.Dispose();
 
@@ -31,7 +32,7 @@ public sealed class ShopBuyPopupTests : IDisposable
 
     private ShopBuyPopup Open(ShopItemModelBase good)
     {
-        var popup = ShopBuyPopup.Create(CanvasManager.Instance!.PopupParent, TestScene.Shell().Popups);
+        var popup = ShopBuyPopup.Create(CanvasManager.Instance!.PopupParent, _popups);
         popup.OpenPopup(good);
         _bed.Host.RunUntil(() => popup.IsOpen, 120, "the amount popup");
         return popup;
@@ -95,7 +96,7 @@ public sealed class ShopBuyPopupTests : IDisposable
         Assert.Equal(WordManager.GetWord("shop_unit_over"), popup.WarningText);
         Assert.Equal(WordManager.GetWordFormat("shop_stock", "---"), popup.StockText);
 
-        PopupManager.CloseLatest();
+        _popups.CloseLatest();
         _bed.Host.RunFrames(30);
         var item = Open(Good(balance: 500, price: 100, stock: 5, current: 2));
         Assert.Equal(string.Empty, item.WarningText);
@@ -120,7 +121,7 @@ public sealed class ShopBuyPopupTests : IDisposable
             shop.AddItem(raw);
             good = shop.ItemList![2];
         }
-        var popup = ShopBuyCompletePopup.Create(CanvasManager.Instance!.PopupParent, TestScene.Shell().Popups);
+        var popup = ShopBuyCompletePopup.Create(CanvasManager.Instance!.PopupParent, _popups);
         var confirmed = 0;
         popup.OpenPopup(new ShopBuyModel(good, 2) { BeforeUserMaxWeaponCount = 100 }, () => confirmed++);
         _bed.Host.RunUntil(() => popup.IsOpen, 120, "the complete popup");

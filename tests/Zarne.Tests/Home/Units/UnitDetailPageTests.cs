@@ -6,14 +6,19 @@ namespace Zarne.Tests.Home.Units;
 
 public sealed class UnitDetailPageTests : IDisposable
 {
-    private readonly UnitDetailPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly UnitDetailPage _page;
     private readonly FakePage _lvup = new(PageType.UnitLvupSelectMaterial);
     private readonly FakePage _evolve = new(PageType.UnitEvolveSelectMaterial);
     private readonly FakePage _equip = new(PageType.UnitEquipChange);
     private readonly FakePage _board = new(PageType.Board);
     private readonly UnitPagesBed _bed;
 
-    public UnitDetailPageTests() => _bed = new UnitPagesBed(_page, _lvup, _evolve, _equip, _board);
+    public UnitDetailPageTests()
+    {
+        _page = new(_home);
+        _bed = new UnitPagesBed(_page, _lvup, _evolve, _equip, _board);
+    }
 
     public void Dispose() => _bed.Dispose();
 
@@ -252,7 +257,7 @@ public sealed class UnitDetailPageTests : IDisposable
 
         Assert.Equal(asked, _lvup.OpenedRequests.Count > 0);
         Assert.Equal(asked ? PageType.UnitLvupSelectMaterial : PageType.UnitDetail, _bed.Bed.Current);
-        var notice = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() as CommonPopup : null;
+        var notice = _home.Popups.Stack.FirstOrDefault() as CommonPopup;
         Assert.Equal(away, notice?.txtMessage?.Value == WordManager.GetWord("msg_unit_is_zoqing"));
     }
 

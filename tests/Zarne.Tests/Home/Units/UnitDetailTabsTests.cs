@@ -11,11 +11,13 @@ namespace Zarne.Tests.Home.Units;
 /// <summary>The detail page's status, skill, equip and profile tabs on the real views.</summary>
 public sealed class UnitDetailTabsTests : IDisposable
 {
-    private readonly UnitDetailPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly UnitDetailPage _page;
     private readonly UnitPagesBed _bed;
 
     public UnitDetailTabsTests()
     {
+        _page = new(_home);
         _bed = new UnitPagesBed(_page);
         var tables = MasterTables.Current;
         PlayerFixture.Install(tables, UnitSkill.Table, new UnitSkill
@@ -160,7 +162,7 @@ public sealed class UnitDetailTabsTests : IDisposable
         _bed.Bed.Host.Click(view.StatusDetailButton.GameObject);
         _bed.Bed.Host.RunUntil(() => _page.StatusDetailPopup is { IsOpen: true }, 120, "the status breakdown");
         DeviceBackButtonManager.Instance.Back();
-        _bed.Bed.Host.RunUntil(() => PopupManager.StackCount.Value == 0, 120, "the breakdown closed by the back key");
+        _bed.Bed.Host.RunUntil(() => _home.Popups.StackCount.Value == 0, 120, "the breakdown closed by the back key");
         Assert.False(_page.StatusDetailPopup!.IsOpen);
     }
 

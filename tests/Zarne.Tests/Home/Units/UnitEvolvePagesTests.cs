@@ -15,14 +15,17 @@ public sealed class UnitEvolvePagesTests : IDisposable
     private const int Unit = 1; // rarity 1 of 3, level 10 of 50 in the fixture
     private const int Badge = 71;
     private const int Coin = 500;
-    private readonly UnitEvolveSelectMaterialPage _evolve = new(Zarne.TestSupport.TestScene.Home());
-    private readonly UnitEvolveResultPage _result = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly UnitEvolveSelectMaterialPage _evolve;
+    private readonly UnitEvolveResultPage _result;
     private readonly FakePage _detail = new(PageType.UnitDetail);
     private readonly UnitPagesBed _bed;
     private readonly UnitCallsServer _server;
 
     public UnitEvolvePagesTests()
     {
+        _evolve = new(_home);
+        _result = new(_home);
         _bed = new UnitPagesBed(_evolve, _result, _detail);
         var tables = MasterTables.Current;
         PlayerFixture.Install(tables, UnitEvolve.Table,
@@ -79,8 +82,8 @@ public sealed class UnitEvolvePagesTests : IDisposable
 
     private T Top<T>() where T : PopupBase
     {
-        Bed.Host.RunUntil(() => PopupManager.GetCurrentPopup() is T { IsOpen: true }, 120, typeof(T).Name);
-        return (T)PopupManager.GetCurrentPopup()!;
+        Bed.Host.RunUntil(() => _home.Popups.Stack.FirstOrDefault() is T { IsOpen: true }, 120, typeof(T).Name);
+        return (T)_home.Popups.Top();
     }
 
     [Fact]

@@ -10,11 +10,13 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitLvupGoldTests : IDisposable
 {
     private const int Unit = 3;
-    private readonly UnitLvupSelectMaterialPage _lvup = new(Zarne.TestSupport.TestScene.Home());
+    private readonly Zarne.Home.HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly UnitLvupSelectMaterialPage _lvup;
     private readonly HomePagesBed<CoinGrowthFixture> _bed;
 
     public UnitLvupGoldTests()
     {
+        _lvup = new(_home);
         _bed = new HomePagesBed<CoinGrowthFixture>(_lvup);
         var tables = MasterTables.Current;
         PlayerFixture.Install(tables, ItemUnitExp.Table, new ItemUnitExp { item_id = 41, add_exp = 100, effective_style = 99, effect_rate = 100 });
@@ -61,7 +63,7 @@ public sealed class UnitLvupGoldTests : IDisposable
         LocalUser.Instance.Update(new TUser { Gold = need + spare });
         Tap(_lvup.View.DecideButton);
 
-        var top = PopupManager.GetCurrentPopup();
+        var top = _home.Popups.Top();
         Assert.Equal(confirmed, top is ConfirmLvupPopup { IsOpen: true });
         Assert.Equal(!confirmed, top is ConfirmFillDeficitPopup { IsOpen: true });
     }

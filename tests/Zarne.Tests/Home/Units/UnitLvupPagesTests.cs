@@ -12,12 +12,15 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitLvupPagesTests : IDisposable
 {
     private const int Unit = 3; // style 2, level 10
-    private readonly UnitLvupSelectMaterialPage _lvup = new(Zarne.TestSupport.TestScene.Home());
-    private readonly UnitLvupResultPage _result = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly UnitLvupSelectMaterialPage _lvup;
+    private readonly UnitLvupResultPage _result;
     private readonly UnitPagesBed _bed;
 
     public UnitLvupPagesTests()
     {
+        _lvup = new(_home);
+        _result = new(_home);
         _bed = new UnitPagesBed(_lvup, _result);
         var tables = MasterTables.Current;
         PlayerFixture.Install(tables, ItemUnitExp.Table,
@@ -283,8 +286,8 @@ public sealed class UnitLvupPagesTests : IDisposable
         Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         Tap(Icons[41].Button);
         Tap(_lvup.View!.DecideButton);
-        Bed.Host.RunUntil(() => Zarne.UI.Popups.PopupManager.GetCurrentPopup() is Zarne.UI.Popups.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
-        Bed.Host.Click(((Zarne.UI.Popups.ConfirmLvupPopup)Zarne.UI.Popups.PopupManager.GetCurrentPopup()!).BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => _home.Popups.Stack.FirstOrDefault() is Zarne.UI.Popups.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
+        Bed.Host.Click(((Zarne.UI.Popups.ConfirmLvupPopup)_home.Popups.Top()).BtnPositive.GameObject);
         Bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
 
         Assert.Equal(Zarne.RefusalNotice.MessageOf(status), server.Net.Dialogs.Top.Message);

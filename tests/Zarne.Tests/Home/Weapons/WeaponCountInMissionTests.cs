@@ -10,11 +10,12 @@ public sealed class WeaponCountInMissionTests : IDisposable
 {
     private readonly WeaponPagesBed _pages = new(new WeaponSellPage(Zarne.TestSupport.TestScene.Home()));
     private HomeTestBed Bed => _pages.Bed;
+    private readonly ShellServices _shell = Zarne.TestSupport.TestScene.Shell();
     private bool _started, _failed, _closed;
 
     public void Dispose()
     {
-        PopupManager.CloseAll();
+        _shell.Popups.CloseAll();
         _pages.Dispose();
     }
 
@@ -28,7 +29,7 @@ public sealed class WeaponCountInMissionTests : IDisposable
 
     private void Judge(JudgeCondition.JudgeType type)
     {
-        JudgeCondition.JudgeWeaponCountInMission(LocalUser.Instance, Zarne.TestSupport.TestScene.Shell(), () => _started = true, () => _failed = true,
+        JudgeCondition.JudgeWeaponCountInMission(LocalUser.Instance, _shell, () => _started = true, () => _failed = true,
             () => _closed = true, type);
         Bed.Host.RunFrames(10);
     }
@@ -48,7 +49,7 @@ public sealed class WeaponCountInMissionTests : IDisposable
 
         Assert.Equal(goesOn, _started);
         Assert.Equal(!goesOn, _failed);
-        var popup = PopupManager.PopupStack.OfType<WeaponCountOverPopup>().SingleOrDefault();
+        var popup = _shell.Popups.Stack.OfType<WeaponCountOverPopup>().SingleOrDefault();
         Assert.Equal(!goesOn, popup is not null);
         if (popup is null) return;
         Assert.Equal(WordManager.GetWord("msg_weapon_count_over"), popup.txtMessage!.Value);
@@ -63,11 +64,11 @@ public sealed class WeaponCountInMissionTests : IDisposable
     {
         HoldUnequipped(101);
         Judge(JudgeCondition.JudgeType.MoreThan);
-        var notice = Assert.IsType<WeaponCountOverPopup>(PopupManager.GetCurrentPopup());
+        var notice = Assert.IsType<WeaponCountOverPopup>(_shell.Popups.Top());
         Bed.Host.Click(button == "cancel" ? notice.BtnPositive.GameObject : notice.BtnTitleClose!.GameObject);
         Bed.Host.RunFrames(30);
 
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_shell.Popups.Stack);
         Assert.Null(OverlayView());
         Assert.False(_started);
     }
@@ -77,10 +78,10 @@ public sealed class WeaponCountInMissionTests : IDisposable
     {
         HoldUnequipped(101);
         Judge(JudgeCondition.JudgeType.MoreThan);
-        Bed.Host.Click(Assert.IsType<WeaponCountOverPopup>(PopupManager.GetCurrentPopup()).BtnNegative.GameObject);
+        Bed.Host.Click(Assert.IsType<WeaponCountOverPopup>(_shell.Popups.Top()).BtnNegative.GameObject);
         Bed.Host.RunFrames(30);
 
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_shell.Popups.Stack);
         var view = Assert.IsType<WeaponSellView>(OverlayView());
         Assert.True(view.GameObject.ActiveInHierarchy);
         Assert.True(view.InBattle);

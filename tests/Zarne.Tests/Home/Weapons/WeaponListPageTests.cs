@@ -8,10 +8,15 @@ public sealed class WeaponListPageTests : IDisposable
 {
     private readonly FakePage _sell = new(PageType.WeaponSell);
     private readonly FakePage _other = new(PageType.UnitList);
-    private readonly WeaponListPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly WeaponListPage _page;
     private readonly WeaponPagesBed _pages;
 
-    public WeaponListPageTests() => _pages = new WeaponPagesBed(_page, _sell, _other);
+    public WeaponListPageTests()
+    {
+        _page = new(_home);
+        _pages = new WeaponPagesBed(_page, _sell, _other);
+    }
 
     public void Dispose() => _pages.Dispose();
 
@@ -104,7 +109,7 @@ public sealed class WeaponListPageTests : IDisposable
         OpenList();
         Bed.Host.Click(IconOf(11).Button.GameObject);
         Bed.Host.RunFrames(30);
-        var popup = Assert.IsType<WeaponDetailPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<WeaponDetailPopup>(_home.Popups.Top());
         Assert.True(popup.BtnLock.GameObject.ActiveSelf);
         Assert.True(popup.BtnSell.GameObject.ActiveSelf);
         Assert.True(popup.BtnSell.Interactable);

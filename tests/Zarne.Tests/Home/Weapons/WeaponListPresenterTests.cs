@@ -11,6 +11,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     // An empty page in front, so nothing of the top page lies over the list.
     private readonly WeaponPagesBed _pages = new(new FakePage(PageType.UnitList));
     private readonly List<WeaponListPresenterBase> _presenters = new();
+    private readonly ShellServices _shell = TestScene.Shell();
 
     public void Dispose()
     {
@@ -50,7 +51,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     public void Sell_refuses_a_locked_weapon_with_a_message_and_passes_any_other_on()
     {
         var chosen = new List<int>();
-        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance, TestScene.Shell()), null);
+        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance, _shell), null);
         presenter.onClickIcon = icon => chosen.Add(icon.UserWeaponID);
         presenter.UpdateView();
         Bed.Host.RunFrames(5);
@@ -58,7 +59,7 @@ public sealed class WeaponListPresenterTests : IDisposable
         Assert.Equal([16, 15, 11, 14, 12], ShownIds(view));
 
         Tap(view.Icons.First(i => i.UserWeaponID == 12));
-        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<CommonPopup>(_shell.Popups.Top());
         Assert.Equal(WordManager.GetWord("msg_weapon_is_locked"), popup.txtMessage!.Value);
         Assert.Empty(chosen);
         Bed.Host.Click(popup.BtnPositive.GameObject);
@@ -72,7 +73,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     public void Equip_change_lists_what_the_unit_may_hold_marks_its_weapon_and_reports_a_tap()
     {
         var chosen = new List<int>();
-        var presenter = Start(new WeaponListPresenterEquipChange(LocalUser.Instance, TestScene.Shell()), 1);
+        var presenter = Start(new WeaponListPresenterEquipChange(LocalUser.Instance, _shell), 1);
         presenter.OnClickIcon = chosen.Add;
         presenter.UpdateView();
         Bed.Host.RunFrames(5);
@@ -109,7 +110,7 @@ public sealed class WeaponListPresenterTests : IDisposable
     public void A_weapon_sold_elsewhere_leaves_the_list_at_the_refilter_after_the_sale()
     {
         var soldInDetail = 0;
-        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance, TestScene.Shell()), null);
+        var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance, _shell), null);
         presenter.onCompleteSellInDetailPopup = () => soldInDetail++;
         presenter.UpdateView();
         _pages.Fixture.Player.User.Remove(new List<Zoq.Common.TUserWeapon> { new() { UserWeaponId = 15 } });

@@ -10,11 +10,13 @@ namespace Zarne.Tests.Home.Weapons;
 
 public sealed class WeaponSellPageTests : IDisposable
 {
-    private readonly WeaponSellPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HomeServices _home = Zarne.TestSupport.TestScene.Home();
+    private readonly WeaponSellPage _page;
     private readonly WeaponPagesBed _pages;
 
     public WeaponSellPageTests()
     {
+        _page = new(_home);
         _pages = new WeaponPagesBed(_page);
         _pages.Fixture.Player.User.Update(new List<TUserWeapon>
         {
@@ -97,7 +99,7 @@ public sealed class WeaponSellPageTests : IDisposable
         Tap(31);
         Bed.Host.Click(View.DecideButton.GameObject);
         Bed.Host.RunFrames(30);
-        var popup = Assert.IsType<WeaponSellPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<WeaponSellPopup>(_home.Popups.Top());
         Assert.Equal("7", popup.txtBeforeAmount.Value);
         Assert.Equal("5", popup.txtAfterAmount.Value);
         Assert.Equal("1,000", popup.txtBeforeGold.Value);
@@ -109,7 +111,7 @@ public sealed class WeaponSellPageTests : IDisposable
     {
         OpenSale();
         Tap(30);
-        PopupManager.CloseAll();
+        _home.Popups.CloseAll();
         Bed.Go(PageType.Top);
         OpenSale();
         Assert.Empty(_page.Presenter!.Model!.ChoiceUserWeaponList);
@@ -150,7 +152,7 @@ public sealed class WeaponSellPageTests : IDisposable
         Tap(30);
         Bed.Host.Click(View.DecideButton.GameObject);
         Bed.Host.RunFrames(30);
-        var popup = Assert.IsType<WeaponSellPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<WeaponSellPopup>(_home.Popups.Top());
         Bed.Host.Click(popup.BtnYes.GameObject);
         Bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
         Bed.Host.RunFrames(10);
@@ -159,7 +161,7 @@ public sealed class WeaponSellPageTests : IDisposable
         Assert.Contains(server.Paths, p => p == "weapon/sell");
         Assert.NotNull(Zarne.Player.LocalUser.Instance.FindWeapon(30));
         Assert.Equal(1000, Zarne.Player.LocalUser.Instance.Gold.Value);
-        Assert.DoesNotContain(PopupManager.PopupStack, p => p is CommonPopup);
+        Assert.DoesNotContain(_home.Popups.Stack, p => p is CommonPopup);
         Assert.False(Zarne.Loading.IsShown);
     }
 }

@@ -25,7 +25,7 @@ public sealed class WeaponSellPopupTests : IDisposable
     [MemberData(nameof(Golds))]
     public void The_gold_after_is_red_with_its_note_only_at_the_cap(int after, bool capped)
     {
-        var popup = WeaponSellPopup.Create(TestScene.Shell().Popups);
+        var popup = WeaponSellPopup.Create(_bed.Popups);
         popup.SetView([5], 3, 2, 1_000, after);
         Assert.Equal(capped, popup.txtGoldOverlimit.ActiveSelf);
         Assert.Equal(capped ? Constants.MAX_GOLD_TEXT_COLOR : popup.colorGoldAmountNormal, popup.txtAfterGold.Color);
@@ -36,7 +36,7 @@ public sealed class WeaponSellPopupTests : IDisposable
     [Fact]
     public void A_second_question_reuses_the_icons_and_hides_those_it_does_not_need()
     {
-        var popup = WeaponSellPopup.Create(TestScene.Shell().Popups);
+        var popup = WeaponSellPopup.Create(_bed.Popups);
         popup.SetView([5, 6, 7], 9, 6, 1_000, 4_000);
         Assert.Equal(WordManager.GetWordFormat("msg_weapon_sell_1", "<color=#FF3C64>3</color>"), popup.txtMessage1.Value);
         Assert.Equal([5, 6, 7], popup.WeaponIcons.Select(i => i.Image.weaponID.Value));
@@ -48,7 +48,7 @@ public sealed class WeaponSellPopupTests : IDisposable
         Assert.Equal(6, popup.WeaponIcons[0].Image.weaponID.Value);
         Assert.All(popup.WeaponIcons, i => Assert.False(i.Button.Enabled));
         // the pictures load once the question is on screen
-        PopupManager.Open(popup);
+        _bed.Popups.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Until(() => popup.WeaponIcons[0].Image.RawImage.Texture is not null, "the weapon's picture");
         Assert.Equal(6, popup.WeaponIcons[0].Image.RawImage.Texture!.Width);
