@@ -71,6 +71,8 @@ public sealed class PlayedGame : IAsyncDisposable
             return false;
         }, "the top page shown past the login bonus and the adverts", 60);
         await RunUntil(() => CommonHeaderPresenter.Instance is { IsOpen: true }, "the header shown");
+        // what the tests read must be the layer the home's pages open their popups on
+        Assert.Same(Popups, Host.Context.Scenes.ActiveScene.Services!.GetRequiredService<HomeServices>().Popups);
     }
 
     private static Component? BonusTapTarget(Zarne.Home.LoginBonus.LoginBonusViewBase bonus)
