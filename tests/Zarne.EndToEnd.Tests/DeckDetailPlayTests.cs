@@ -43,7 +43,7 @@ public sealed class DeckDetailPlayTests
         game.Host.Click(first.Button);
         Settle(game, () => HomePresenter.Instance!.CurrentPage is UnitDetailPage { View: not null },
             $"the unit's detail (on {HomePresenter.Instance!.CurrentPage?.PageType}, popups " +
-                $"{string.Join(",", PopupManager.PopupStack.Select(p => p.GetType().Name))})");
+                $"{string.Join(",", game.Popups.Stack.Select(p => p.GetType().Name))})");
         var unitDetail = (UnitDetailPage)HomePresenter.Instance!.CurrentPage!;
         var request = Assert.IsType<UnitDetailRequest>(unitDetail.Request);
         Assert.Equal(tapped, request.UnitId);

@@ -19,8 +19,8 @@ public sealed class DeckRefusalTests
 
     private static void Settle(WalkGame game, Func<bool> condition, string what) => QuestsWalkSteps.Settle(game, condition, what);
 
-    private static string PopupText() =>
-        string.Join(" ", PopupManager.GetCurrentPopup().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+    private static string PopupText(WalkGame game) =>
+        string.Join(" ", game.Popups.Top().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
 
     private static string MaintenanceWords => WordManager.GetWord("error_partial_maintenance");
 
@@ -37,11 +37,11 @@ public sealed class DeckRefusalTests
 
         game.Host.Click(page.View!.TeamNameUI.BtnEdit);
         game.Host.RunFrames(30);
-        var popup = (InputFieldPopup)PopupManager.GetCurrentPopup();
+        var popup = (InputFieldPopup)game.Popups.Top();
         game.Host.Click(popup.InputField);
         game.Host.Type("夜間班");
         game.Host.Click(popup.BtnPositive);
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
+        Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
 
         Assert.Equal(LevelManager.SceneType.Home, LevelManager.Instance.CurrentScene);
         Assert.Equal(PageType.TeamOrganaizationTop, HomePresenter.Instance!.CurrentPage?.PageType);
@@ -74,7 +74,7 @@ public sealed class DeckRefusalTests
         game.StandIn.Faults.Enqueue("deck/save", Fault.Status(ResStatusCode.PartialMaintenance));
 
         game.Host.Click(sortie.QuestView!.BtnStart);
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
+        Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
         var userId = LocalUser.Instance.UserID;
         Assert.Null(game.StandIn.Players.Quests.FindQuestRun(userId));
         Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
@@ -83,14 +83,14 @@ public sealed class DeckRefusalTests
         Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
 
         // a refused save on the way back keeps the page too
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the refusal closed");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnPositive);
+        Settle(game, () => game.Popups.Stack.Count == 0, "the refusal closed");
         game.StandIn.Faults.Enqueue("deck/save", Fault.Status(ResStatusCode.PartialMaintenance));
         BackManager.Back();
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the second refusal");
+        Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(MaintenanceWords, StringComparison.Ordinal), "the second refusal");
         Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the second refusal closed");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnPositive);
+        Settle(game, () => game.Popups.Stack.Count == 0, "the second refusal closed");
 
         // the next page turn saves the support-only change
         game.Host.Click(sortie.QuestView.BtnForward);
@@ -112,29 +112,29 @@ public sealed class DeckRefusalTests
 
         game.Host.Click(page.View!.TeamNameUI.BtnEdit);
         game.Host.RunFrames(30);
-        var input = (InputFieldPopup)PopupManager.GetCurrentPopup();
+        var input = (InputFieldPopup)game.Popups.Top();
         game.Host.Click(input.InputField);
         game.Host.Type("ばか班");
         game.Host.Click(input.BtnPositive);
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(WordManager.GetWord("msg_contains_ng_word"), StringComparison.Ordinal),
+        Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(WordManager.GetWord("msg_contains_ng_word"), StringComparison.Ordinal),
             "the NG-word popup");
         Assert.DoesNotContain(game.Log, l => l.Contains("deck/change_name", StringComparison.Ordinal));
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the popup closed");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnPositive);
+        Settle(game, () => game.Popups.Stack.Count == 0, "the popup closed");
 
         // no keeps the deck, yes empties the working copy only
         var members = page.Model!.MemberUnitIds.ToList();
         game.Host.Click(page.View.BtnAllRemove);
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(WordManager.GetWord("msg_confirm_all_remove"), StringComparison.Ordinal),
+        Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(WordManager.GetWord("msg_confirm_all_remove"), StringComparison.Ordinal),
             "the remove-all question");
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnNegative);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the question closed");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnNegative);
+        Settle(game, () => game.Popups.Stack.Count == 0, "the question closed");
         Assert.Equal(members, page.Model.MemberUnitIds);
 
         game.Host.Click(page.View.BtnAllRemove);
-        Settle(game, () => PopupManager.PopupStack.Count > 0, "the remove-all question again");
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the deck emptied");
+        Settle(game, () => game.Popups.Stack.Count > 0, "the remove-all question again");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnPositive);
+        Settle(game, () => game.Popups.Stack.Count == 0, "the deck emptied");
         Assert.Empty(page.Model.MemberUnitIds);
         Assert.Equal(members, LocalUser.Instance.UserDeckList[page.Model.CurrentDeckNo].members
             .SelectMany(m => new[] { m.MainUnitID, m.SubUnitID }).Where(id => id != 0));

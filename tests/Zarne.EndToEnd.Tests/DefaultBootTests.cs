@@ -30,6 +30,9 @@ public sealed class DefaultBootTests : IAsyncLifetime
 
     private string DataFolder => Path.Combine(_folder, "client");
 
+    // the client's own popup layer, the one its scenes open their popups on
+    private IPopups Popups => _host!.Services.GetRequiredService<IPopups>();
+
     private async Task StartAsync(IReadOnlyDictionary<string, string>? environment = null)
     {
         Zarne.Engine.Log.Enabled = true;
@@ -46,7 +49,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
             {
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, step " +
                     $"{SceneInitializer.Instance?.Step.Value}, " +
-                    $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
+                    $"popups {Popups.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
             }
             _host!.RunFrame();
             await Task.Delay(1);
@@ -92,7 +95,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
         var presenter = TitlePresenter.Instance!;
         _host!.Click(presenter.View.BtnTitleImage);
         await Frames(30);
-        var question = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var question = Assert.IsType<CommonPopup>(Popups.Top());
         var bytes = mustBundles.Sum(AssetBundleManagerEx.GetByte) + mustSheets.Sum(s => (long)SoundManager.Instance.GetBytes(s));
         Assert.Contains($"必要容量 : {DownloadSize.Megabytes(bytes)}MB", string.Join("\n", Texts()));
 
@@ -105,7 +108,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
         Assert.Empty(SoundManager.Instance!.GetMustDownloadCueSheetList());
         Assert.Contains(_log, l => l.StartsWith("Stand-in: cdn/assets/OtherAssets/Sounds/Title/Title.acb 200", StringComparison.Ordinal));
         Assert.Same(user, LocalUser.Instance);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, Popups.StackCount.Value);
 
         // The same device started again: the player is known and everything is stored, so a tap goes home.
         var viewUserId = user.ViewUserID;
@@ -155,7 +158,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
         Assert.Equal(downloads, !_log.Contains("マスタダウンロードの必要なし"));
         Assert.NotNull(Zarne.Master.SqliteVersion.Get(version));
         Assert.Equal(version, _host!.Services.GetRequiredService<IPreferences>().GetInt(Zarne.Master.MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, 0));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, Popups.StackCount.Value);
     }
 
     [Fact]
@@ -191,7 +194,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
 
         first.ShowAllDownloadPopup();
         await Frames(30);
-        var offer = Assert.IsType<AllDownloadPopup>(PopupManager.GetCurrentPopup());
+        var offer = Assert.IsType<AllDownloadPopup>(Popups.Top());
         _host!.Click(offer.BtnPositive);
         // Every file of the content, one request each: on a machine busy with other tests this takes a while.
         await RunUntil(() => TitlePresenter.Instance is { } p && p != first && p.View.IsTapToStartBlinking, "the title after the full download", 120);
@@ -201,8 +204,8 @@ public sealed class DefaultBootTests : IAsyncLifetime
         var title = TitlePresenter.Instance!;
         title.ShowCacheClearPopup();
         await Frames(30);
-        _host.Click(Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
-        await RunUntil(() => !Loading.IsShown && PopupManager.StackCount.Value == 0, "the cache clear");
+        _host.Click(Assert.IsType<CommonPopup>(Popups.Top()).BtnPositive);
+        await RunUntil(() => !Loading.IsShown && Popups.StackCount.Value == 0, "the cache clear");
 
         Assert.Equal(Scene.Title, LevelManager.Instance.CurrentScene);
         Assert.Equal(all.Length, SoundManager.Instance!.GetAllDownloadCueSheetList().Length);
@@ -258,7 +261,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
 
         Assert.Null(shown);
         Assert.Null(failed);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, Popups.StackCount.Value);
         Assert.False(File.Exists(Path.Combine(_host.Services.GetRequiredService<IDataFolders>().PersistentDataPath, "images", "notice", "missing.png")));
     }
 

@@ -41,13 +41,13 @@ public sealed class EventMapIntroductionPlayTests
         Assert.True(view.EffectCover.ActiveSelf);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.None, CommonHeaderPresenter.Instance!.CurrentElement);
         Assert.False(TestScene.QuestProgress().IsAccessedQuest(FirstStoryQuest));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, game.Popups.StackCount.Value);
 
         // then the story, still covered, and only after it the help
         Reach(() => !view.TitleEffect.root.ActiveSelf, "the title faded out");
         var story = game.Runner.Run(ScriptParser.Parse("click-through Front/UIArea/AdvView/NextButton 60"));
         Assert.True(story.Succeeded, $"the first story: {story.Message}; log: {game.RecentLog}");
-        Reach(() => PopupManager.GetCurrentPopup() is HowToPlayPopup, "the how-to-play help");
+        Reach(() => game.Popups.Top() is HowToPlayPopup, "the how-to-play help");
         Assert.True(TestScene.QuestProgress().IsAccessedQuest(FirstStoryQuest));
         Assert.False(view.EffectCover.ActiveSelf);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.Back, CommonHeaderPresenter.Instance!.CurrentElement);
@@ -65,7 +65,7 @@ public sealed class EventMapIntroductionPlayTests
         Assert.True(reopened.View!.IsActive);
         Assert.False(reopened.View.TitleEffect.root.ActiveSelf);
         Assert.False(reopened.View.EffectCover.ActiveSelf);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, game.Popups.StackCount.Value);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.Back, CommonHeaderPresenter.Instance!.CurrentElement);
     }
 }

@@ -34,7 +34,7 @@ public sealed class EventMapPlayTests
         Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
         var page = (EventQuestMapPage)HomePresenter.Instance!.CurrentPage!;
         var view = page.View!;
-        var waited = game.Runner.RunUntil(() => view.MapEffect is not null && Zarne.UI.Popups.PopupManager.StackCount.Value == 0
+        var waited = game.Runner.RunUntil(() => view.MapEffect is not null && game.Popups.StackCount.Value == 0
             && !Zarne.TouchGuardUnderPopup.IsShown,
             10, "the map effect, with the help closed");
         Assert.True(waited is null, $"{waited}; log: {game.RecentLog}");

@@ -83,7 +83,7 @@ public sealed class EventRankingResultPlayTests
         Assert.Equal("0" + Zarne.WordManager.GetWord("event_ranking_point_unit"), popup.Point.Value);
         var ok = game.Runner.Run(ScriptParser.Parse("click \"OK\" 5"));
         Assert.True(ok.Succeeded, $"{ok.Message}; log: {game.RecentLog}");
-        Assert.Null(game.Runner.RunUntil(() => PopupManager.StackCount.Value == 0, 5, "the result closed"));
+        Assert.Null(game.Runner.RunUntil(() => game.Popups.StackCount.Value == 0, 5, "the result closed"));
         Back(game);
 
         // shown once: the next visit asks for nothing
@@ -91,7 +91,7 @@ public sealed class EventRankingResultPlayTests
         OpenList(game);
         game.Runner.Run(ScriptParser.Parse("frames 60"));
         Assert.Equal(calls, RankingCalls(game));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, game.Popups.StackCount.Value);
     }
 
     private static List<string> Texts(WalkGame game) =>

@@ -20,7 +20,7 @@ public sealed class ExchangeRefusalTests : IAsyncLifetime
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
     private string PopupText() =>
-        string.Join(" ", PopupManager.GetCurrentPopup().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+        string.Join(" ", _game.Popups.Top().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
 
     private async Task<ShopTopPage> ShopAsync()
     {
@@ -37,11 +37,11 @@ public sealed class ExchangeRefusalTests : IAsyncLifetime
         _game.Server.Faults.Enqueue("exchange/item_list", Fault.Status(Zarne.Net.ResStatusCode.ShopOutOfPeriod));
         await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
         var words = WordManager.GetWord("shop_out_of_period");
-        await _game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupText().Contains(words, StringComparison.Ordinal), "the out-of-period notice");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value > 0 && PopupText().Contains(words, StringComparison.Ordinal), "the out-of-period notice");
         Assert.Empty(top.ExchangeShop.View!.Cells);
 
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "its button");
-        await _game.RunUntil(() => top.ExchangeShop.View!.Cells.Count == 3 && !Loading.IsShown && PopupManager.StackCount.Value == 0, "the exchange goods");
+        await _game.Tap(((CommonPopup)_game.Popups.Top()).BtnPositive, "its button");
+        await _game.RunUntil(() => top.ExchangeShop.View!.Cells.Count == 3 && !Loading.IsShown && _game.Popups.StackCount.Value == 0, "the exchange goods");
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class ExchangeRefusalTests : IAsyncLifetime
         _game.Server.Faults.Enqueue("exchange/buy", Fault.Status(Zarne.Net.ResStatusCode.PartialMaintenance));
         await _game.Tap(exchange.BuyPopup!.BuyButton, "exchange");
         var words = WordManager.GetWord("error_partial_maintenance");
-        await _game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupText().Contains(words, StringComparison.Ordinal) && !Loading.IsShown,
+        await _game.RunUntil(() => _game.Popups.StackCount.Value > 0 && PopupText().Contains(words, StringComparison.Ordinal) && !Loading.IsShown,
             "the refusal");
 
         Assert.False(exchange.BuyCompletePopup?.IsOpen ?? false);

@@ -81,7 +81,7 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
         Assert.Contains(_game.Log, l => l.Contains("Gacha effect asset missing, left out: " + absent, StringComparison.Ordinal));
         Assert.Contains(_game.Log, l => l.Contains("GachaEffect/sprites/absent", StringComparison.Ordinal));
         Assert.Contains(_game.Log, l => l.Contains("Gacha Sprite Set Error </color>2", StringComparison.Ordinal));
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _game.Popups.StackCount.Value);
         // The machine keeps the sprite the content has; the parentless group places nothing.
         Assert.NotNull(view.SpriteSetter.Infos[0].TargetImage!.Sprite);
         Assert.Equal(2, view.PrefabSetter.Instances.Count(i => i.Name == "lantern"));
@@ -93,7 +93,7 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
             if (view is { IsDestroyed: false } && view.ResultButton.GameObject.ActiveInHierarchy && !view.IsTriggerGuard) _game.Host.Click(view.ResultButton);
             return HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaResult;
         }, "the result page");
-        Assert.False(PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is not GachaResultItemPopup, "no error dialog on the way");
+        Assert.False(_game.Popups.StackCount.Value > 0 && _game.Popups.Top() is not GachaResultItemPopup, "no error dialog on the way");
     }
 
     [Fact]
@@ -121,8 +121,8 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
         await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
         var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
         await _game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 1, "the confirmation");
+        await _game.Tap(((CommonPopup)_game.Popups.Top()).BtnPositive, "yes");
         await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
         var effect = _game.Page<GachaEffectPage>();
         var view = effect.View!;

@@ -24,8 +24,8 @@ public sealed class GachaVoiceTests : IAsyncLifetime
         await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
         var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
         await _game.Tap(lottery.View!.Detail.ExecuteButtons[option].Button, "the draw option");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 1, "the confirmation");
+        await _game.Tap(((CommonPopup)_game.Popups.Top()).BtnPositive, "yes");
         await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
         var effect = _game.Page<GachaEffectPage>();
         await _game.RunUntil(() => effect.Model!.CurrentState == 3, "the lever");

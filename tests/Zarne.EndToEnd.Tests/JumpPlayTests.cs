@@ -89,7 +89,7 @@ public sealed class JumpPlayTests : IAsyncLifetime
         // The top page's side menu shows the campaign row while campaigns run.
         var played = _game.Play("click \"" + WordManager.GetWord("menu_btn_campaign") + "\" 10");
         Assert.True(played.Succeeded, played.Message);
-        CampaignPopup? Shown() => Zarne.UI.Popups.PopupManager.PopupStack.OfType<CampaignPopup>().FirstOrDefault(p => p.IsOpen && p.Contents.Count > 0);
+        CampaignPopup? Shown() => _game.Popups.Stack.OfType<CampaignPopup>().FirstOrDefault(p => p.IsOpen && p.Contents.Count > 0);
         await _game.RunUntil(() => Shown() is not null, "the campaigns");
         var popup = Shown()!;
         var jump = await ScrollUntilShownAsync(popup, kind);

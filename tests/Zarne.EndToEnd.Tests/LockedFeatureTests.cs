@@ -39,6 +39,6 @@ public sealed class LockedFeatureTests : IAsyncLifetime
         await _game.Tap(popup.BtnPositive, "to the main story");
         await _game.RunUntil(() => HomePresenter.Instance.CurrentPage?.PageType == PageType.MainQuestChapterSelect && !Loading.IsShown,
             "the main story's chapters");
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _game.Popups.StackCount.Value);
     }
 }

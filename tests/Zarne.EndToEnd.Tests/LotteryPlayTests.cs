@@ -54,8 +54,8 @@ public sealed class LotteryPlayTests : IAsyncLifetime
     {
         var calls = DrawCalls;
         await _game.Tap(lottery.View!.Detail.ExecuteButtons[option].Button, "the draw option");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 1, "the confirmation");
+        await _game.Tap(((CommonPopup)_game.Popups.Top()).BtnPositive, "yes");
         await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
         Assert.Equal(calls + 1, DrawCalls);
 
@@ -88,13 +88,13 @@ public sealed class LotteryPlayTests : IAsyncLifetime
         // The replacement and extra popups come one after the other; each is closed as the player would.
         await _game.RunUntil(() =>
         {
-            if (PopupManager.StackCount.Value > 0
-                && PopupManager.GetCurrentPopup() is GachaResultItemPopup { IsOpen: true } popup)
+            if (_game.Popups.StackCount.Value > 0
+                && _game.Popups.Top() is GachaResultItemPopup { IsOpen: true } popup)
             {
                 _game.Host.Click(popup.CloseButton);
             }
 
-            return result.View!.OKButton.GameObject.ActiveSelf && PopupManager.StackCount.Value == 0;
+            return result.View!.OKButton.GameObject.ActiveSelf && _game.Popups.StackCount.Value == 0;
         }, "the result's buttons");
         LastShown = shown;
         return result;
@@ -188,7 +188,7 @@ public sealed class LotteryPlayTests : IAsyncLifetime
         var crystals = LocalUser.Instance.CrystalTotal.Value;
         Assert.True(crystals < 300);
         await _game.Tap(one.View!.AgainButton, "Again");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the shortage question");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 1, "the shortage question");
         Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _game.Texts());
         Assert.Equal(1, DrawCalls);
         Assert.Equal(crystals, _game.ServerCrystals);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
 using Zarne.Core;
@@ -29,6 +30,10 @@ public sealed class PlayedGame : IAsyncDisposable
 
     public ConcurrentQueue<string> Log { get; } = new();
     public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>The client's own popup layer, the one its scenes open their popups on.</summary>
+    public IPopups Popups { get; private set; } = null!;
+
     public StandInServer Server => _connection!.StandIn!.Server;
     public string DataFolder => Path.Combine(_folder, "client");
 
@@ -38,6 +43,7 @@ public sealed class PlayedGame : IAsyncDisposable
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => Log.Enqueue(line);
         (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder);
+        Popups = Host.Services.GetRequiredService<IPopups>();
         _pace = new Walk.LoadingPace(() => Loading.IsShown, Host.Clock);
         await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
     }
@@ -51,7 +57,7 @@ public sealed class PlayedGame : IAsyncDisposable
     {
         Host.Click(TitlePresenter.Instance!.View.BtnTitleImage);
         await Frames(30);
-        if (PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is CommonPopup question) Host.Click(question.BtnPositive);
+        if (Popups.StackCount.Value > 0 && Popups.Top() is CommonPopup question) Host.Click(question.BtnPositive);
         await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && SceneInitializer.Instance is { IsDestroyed: false } i
             && i.Step.Value == SceneInitializer.StepType.Complete && !LevelManager.Semaphore.IsHeld
             && HomePresenter.Instance?.CurrentPage?.PageType == PageType.Top, "the home top page");
@@ -65,6 +71,8 @@ public sealed class PlayedGame : IAsyncDisposable
             return false;
         }, "the top page shown past the login bonus and the adverts", 60);
         await RunUntil(() => CommonHeaderPresenter.Instance is { IsOpen: true }, "the header shown");
+        // what the tests read must be the layer the home's pages open their popups on
+        Assert.Same(Popups, Host.Context.Scenes.ActiveScene.Services!.GetRequiredService<HomeServices>().Popups);
     }
 
     private static Component? BonusTapTarget(Zarne.Home.LoginBonus.LoginBonusViewBase bonus)
@@ -127,7 +135,7 @@ public sealed class PlayedGame : IAsyncDisposable
             {
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, page " +
                     $"{HomePresenter.Instance?.CurrentPage?.PageType}, " +
-                    $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
+                    $"popups {Popups.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
             }
             await NextFrame();
         }
@@ -156,7 +164,7 @@ public sealed class PlayedGame : IAsyncDisposable
     public async Task Tap(Component button, string what)
     {
         await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown
-            && (PopupManager.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : PopupManager.GetCurrentPopup().IsOpen), what);
+            && (Popups.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : Popups.Top().IsOpen), what);
         Host.Click(button);
         await Frames(2);
     }

@@ -203,7 +203,7 @@ public sealed class PossessionPlayTests : IAsyncLifetime
         Assert.Equal(crystals - Zarne.StandIn.Rules.StaminaRules.RefillCrystals, User.CrystalTotal.Value);
         Assert.Equal(User.CrystalTotal.Value, _game.ServerCrystals);
         await _game.Tap(handler.ResultPopup.BtnClose, "close");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 0, "every popup of the flow closed");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 0, "every popup of the flow closed");
     }
 
     [Fact]

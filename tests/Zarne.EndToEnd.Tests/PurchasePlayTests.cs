@@ -77,7 +77,7 @@ public sealed class PurchasePlayTests : IAsyncLifetime
         await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.CrystalText == after.ToString("#,0",
             System.Globalization.CultureInfo.InvariantCulture), "the list again");
         await _game.Tap(ItemPurchaseManager.Presenter!.View!.ItemList.BtnTitleClose!, "the list's close");
-        await _game.RunUntil(() => !ItemPurchaseManager.IsOpen && PopupManager.StackCount.Value == 0, "the screen closed");
+        await _game.RunUntil(() => !ItemPurchaseManager.IsOpen && _game.Popups.StackCount.Value == 0, "the screen closed");
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class PurchasePlayTests : IAsyncLifetime
         await _game.Tap(list.Cells[1].BuyButton, "the 600 pack");
         var words = WordManager.GetWord(word);
         await _game.RunUntil(() => _game.Texts().Contains(words), "the store's answer in words");
-        var notice = (CommonPopup)PopupManager.GetCurrentPopup();
+        var notice = (CommonPopup)_game.Popups.Top();
         Assert.False(ItemPurchaseManager.Presenter!.BuyCompletePopup is { IsOpen: true });
         await _game.Tap(notice.BtnPositive, "OK");
         await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.Cells.Count > 0 && !Loading.IsShown,

@@ -101,7 +101,7 @@ public sealed class QuestHudTests
         await boot.RunUntil(() => hud.Retry.IsOpen, "the continue offer", 120);
 
         var popup = hud.Retry.Popup;
-        Assert.Same(popup, Zarne.UI.Popups.PopupManager.GetCurrentPopup());
+        Assert.Same(popup, boot.Popups.Top());
         int balance = Zarne.Player.LocalUser.Instance.CrystalTotal.Value, price = Zarne.Quest.QuestManager.ContinueCrystalAmount;
         Assert.True(price > 0);
         var crystal = Zarne.Player.Models.ResourceType.Crystal.GetString();

@@ -104,8 +104,8 @@ public sealed class QuestResultTests
 
         await boot.WinUntilClear();
         Zarne.UI.Popups.ErrorPopup? refusal = null;
-        await boot.RunUntil(() => (refusal = Zarne.UI.Popups.PopupManager.StackCount.Value > 0
-            ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as Zarne.UI.Popups.ErrorPopup : null)
+        await boot.RunUntil(() => (refusal = boot.Popups.StackCount.Value > 0
+            ? boot.Popups.Top() as Zarne.UI.Popups.ErrorPopup : null)
             is { txtMessage.Value: { } text } && text == WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), "the refusal", 30);
         boot.Host.RunFrames(60);
         Assert.Null(QuestSceneBoot.Model.ResultModel.ClearResponse);
@@ -157,8 +157,8 @@ public sealed class QuestResultTests
     private static async Task<T> WaitPopup<T>(QuestSceneBoot boot) where T : Zarne.UI.Popups.PopupBase
     {
         T? found = null;
-        await boot.RunUntil(() => (found = Zarne.UI.Popups.PopupManager.StackCount.Value > 0
-            ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as T : null) is { IsOpen: true },
+        await boot.RunUntil(() => (found = boot.Popups.StackCount.Value > 0
+            ? boot.Popups.Top() as T : null) is { IsOpen: true },
             typeof(T).Name, 10);
         // Past the opening animation, when its buttons take taps.
         boot.Host.RunFrames(40);

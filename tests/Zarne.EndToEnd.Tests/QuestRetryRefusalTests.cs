@@ -14,7 +14,7 @@ public sealed class QuestRetryRefusalTests
     private static async Task<T> WaitPopup<T>(QuestSceneBoot boot, string what) where T : PopupBase
     {
         T? found = null;
-        await boot.RunUntil(() => (found = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() as T : null) is { IsOpen: true }, what, 10);
+        await boot.RunUntil(() => (found = boot.Popups.StackCount.Value > 0 ? boot.Popups.Top() as T : null) is { IsOpen: true }, what, 10);
         // Past the opening animation, when its buttons take taps.
         boot.Host.RunFrames(40);
         return found!;
@@ -47,7 +47,7 @@ public sealed class QuestRetryRefusalTests
     private static async Task OutOfTerm(QuestSceneBoot boot, Zarne.Master.Quest row)
     {
         var popup = await Retry(boot);
-        int starts = Starts(boot), depth = PopupManager.StackCount.Value;
+        int starts = Starts(boot), depth = boot.Popups.StackCount.Value;
         // The quest's period ended while the player looked at the result.
         row.end_at = new DateTime(2000, 1, 1);
 
@@ -56,9 +56,9 @@ public sealed class QuestRetryRefusalTests
 
         Assert.Equal(WordManager.GetWord("msg_out_of_term"), notice.txtMessage!.Value);
         Assert.Equal(WordManager.GetWord("btn_confirm"), notice.txtPositive!.Value);
-        Assert.Equal(depth + 1, PopupManager.StackCount.Value);
+        Assert.Equal(depth + 1, boot.Popups.StackCount.Value);
         boot.Host.Click(notice.BtnPositive);
-        await boot.RunUntil(() => PopupManager.StackCount.Value == depth - 1, "both popups closed", 10);
+        await boot.RunUntil(() => boot.Popups.StackCount.Value == depth - 1, "both popups closed", 10);
         boot.Host.RunFrames(30);
         Assert.Equal(starts, Starts(boot));
         Assert.True(QuestSceneBoot.Result!.IsSecondPageShown);

@@ -34,6 +34,9 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     public ConcurrentQueue<string> Cues { get; } = new();
     public HeadlessHost Host { get; private set; } = null!;
 
+    /// <summary>The client's own popup layer, the one its scenes open their popups on.</summary>
+    public IPopups Popups { get; private set; } = null!;
+
     /// <summary>The device's folder stays after the boot ends, for a later boot of the same device.</summary>
     public bool KeepFolder { get; set; }
 
@@ -92,6 +95,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
                 Reachability = boot._connection.FixedReachability
             })
             .AddZarneGame(options));
+        boot.Popups = boot.Host.Services.GetRequiredService<IPopups>();
         GameBoot.PrepareDevice(boot.Host.Services, boot._connection);
         boot._game = boot.Host.Services.GetRequiredService<ZarneGame>();
         boot._game.Start();

@@ -48,7 +48,7 @@ public sealed class QuestStoryEachRunTests
 
         boot.Host.Click(QuestSceneBoot.Result!.RestartButton);
         PopupBase? popup = null;
-        await boot.RunUntil(() => (popup = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() : null)
+        await boot.RunUntil(() => (popup = boot.Popups.StackCount.Value > 0 ? boot.Popups.Top() : null)
             is Zarne.UI.Popups.Small.QuestRetryPopup { IsOpen: true }, "the retry popup", 10);
         boot.Host.RunFrames(40);
         boot.Host.Click(((Zarne.UI.Popups.Small.QuestRetryPopup)popup!).BtnYes);

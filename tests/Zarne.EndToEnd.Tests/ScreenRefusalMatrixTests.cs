@@ -228,7 +228,7 @@ public sealed partial class ScreenRefusalMatrixTests
     // The shared notice's confirm button, or the only button of a screen's own popup
     private static async Task CloseNoticeAsync(PlayedGame game, string words)
     {
-        if (PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is { } popup
+        if (game.Popups.StackCount.Value > 0 && game.Popups.Top() is { } popup
             && popup.GetComponentsInChildren<Zarne.Engine.UI.Text>().Any(t => t.Value == words))
         {
             await game.Tap(popup.GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy), "the popup's button");
@@ -353,8 +353,8 @@ public sealed partial class ScreenRefusalMatrixTests
     {
         var lottery = CentredLottery(game);
         await game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
-        await game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
-        await game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await game.RunUntil(() => game.Popups.StackCount.Value == 1, "the confirmation");
+        await game.Tap(((CommonPopup)game.Popups.Top()).BtnPositive, "yes");
     }
 
     private enum Relation
@@ -406,7 +406,7 @@ public sealed partial class ScreenRefusalMatrixTests
     private static async Task SendFriendActionAsync(PlayedGame game, Func<FriendProfileView, ButtonEx> button)
     {
         await game.Tap(button(game.Page<FriendProfilePage>().View!), "the friendship's action");
-        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the action's question");
+        await game.RunUntil(() => game.Popups.StackCount.Value > 0 && game.Popups.Top().IsOpen, "the action's question");
         await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
     }
 
@@ -473,8 +473,8 @@ public sealed partial class ScreenRefusalMatrixTests
     private static async Task SendNameAsync(PlayedGame game)
     {
         await game.Tap(game.Page<MyProfilePage>().View!.BtnChangeName, "the name's change");
-        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is ChangeNamePopup { IsOpen: true }, "the name popup");
-        var popup = (ChangeNamePopup)PopupManager.GetCurrentPopup();
+        await game.RunUntil(() => game.Popups.StackCount.Value > 0 && game.Popups.Top() is ChangeNamePopup { IsOpen: true }, "the name popup");
+        var popup = (ChangeNamePopup)game.Popups.Top();
         await game.Tap(popup.InputField, "the name field");
         game.Host.Type("新しい名前");
         await game.Frames(2);
@@ -507,7 +507,7 @@ public sealed partial class ScreenRefusalMatrixTests
     private static async Task SendDispatchStopAsync(PlayedGame game)
     {
         await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnStop.GameObject.ActiveInHierarchy).BtnStop, "stop");
-        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the stop's question");
+        await game.RunUntil(() => game.Popups.StackCount.Value > 0 && game.Popups.Top().IsOpen, "the stop's question");
         await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("btn_yes")}\" 5");
     }
 
@@ -541,7 +541,7 @@ public sealed partial class ScreenRefusalMatrixTests
     private static async Task SendForceClearAsync(PlayedGame game)
     {
         await game.Tap(game.Page<ExpeditionTopPage>().View!.Contents.First(c => c.BtnForceClear.GameObject.ActiveInHierarchy).BtnForceClear, "collect now");
-        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the price's question");
+        await game.RunUntil(() => game.Popups.StackCount.Value > 0 && game.Popups.Top().IsOpen, "the price's question");
         // the card's own button of the same words is drawn first, under the question
         await PlayAndStopAtTheRefusal(game, $"click \"{WordManager.GetWord("expedition_btn_force_clear")}\"#2 5");
     }
@@ -565,7 +565,7 @@ public sealed partial class ScreenRefusalMatrixTests
     private static async Task SendLevelUpAsync(PlayedGame game)
     {
         await game.Tap(game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!.DecideButton, "decide");
-        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the level-up's question");
+        await game.RunUntil(() => game.Popups.StackCount.Value > 0 && game.Popups.Top().IsOpen, "the level-up's question");
         await PlayAndStopAtTheRefusal(game, "click \"はい\" 5");
     }
 

@@ -55,7 +55,7 @@ public sealed class ShopPlayTests : IAsyncLifetime
         await _game.RunUntil(() => shop.BuyCompletePopup!.IsOpen, "the complete popup");
         Assert.Equal(calls + 1, Buys);
         await _game.Tap(shop.BuyCompletePopup!.OkButton, "OK");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown && shop.View!.Cells.Count > 0, "the goods again");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 0 && !Loading.IsShown && shop.View!.Cells.Count > 0, "the goods again");
         await _game.Frames(3);
     }
 
@@ -134,11 +134,11 @@ public sealed class ShopPlayTests : IAsyncLifetime
             Assert.Equal(0, Buys);
 
             var lists = ItemLists;
-            var close = PopupManager.GetCurrentPopup().GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy);
+            var close = _game.Popups.Top().GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy);
             await _game.Tap(close, "the notice's button");
             // the notice of a shop out of its term reloads the goods
             var reloads = status == Zarne.Net.ResStatusCode.ShopOutOfPeriod;
-            await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown && shop.View!.Cells.Count > 0
+            await _game.RunUntil(() => _game.Popups.StackCount.Value == 0 && !Loading.IsShown && shop.View!.Cells.Count > 0
                 && (!reloads || ItemLists > lists), "the shop again");
             await _game.Frames(3);
             await SelectAsync(shop, GoldShop);
@@ -161,7 +161,7 @@ public sealed class ShopPlayTests : IAsyncLifetime
 
     private async Task CloseNoticeAsync()
     {
-        var close = PopupManager.GetCurrentPopup().GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy);
+        var close = _game.Popups.Top().GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy);
         await _game.Tap(close, "the notice's button");
     }
 
@@ -189,7 +189,7 @@ public sealed class ShopPlayTests : IAsyncLifetime
             Assert.All(shop.View.Cells.Where(c => c.GameObject.ActiveInHierarchy), c => Assert.NotEqual(EventShop, c.Model!.ShopModelBaseData.ShopId));
 
             await CloseNoticeAsync();
-            await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown && shop.View.Cells.Count > 0 && ItemLists > lists,
+            await _game.RunUntil(() => _game.Popups.StackCount.Value == 0 && !Loading.IsShown && shop.View.Cells.Count > 0 && ItemLists > lists,
                 "the list again");
             await _game.Frames(3);
             Assert.DoesNotContain(EventShop, shop.Model.ShopList.Keys);
@@ -268,7 +268,7 @@ public sealed class ShopPlayTests : IAsyncLifetime
         }
 
         await CloseNoticeAsync();
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown, "the notice closed");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 0 && !Loading.IsShown, "the notice closed");
         if (route == "shop/list" && !outOfPeriod)
         {
             // nothing is selected until the list is asked again, by a new visit

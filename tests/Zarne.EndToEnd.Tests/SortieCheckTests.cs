@@ -53,7 +53,7 @@ public sealed class SortieCheckTests
             else
             {
                 var words = WordManager.GetWord(stop);
-                Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(words, StringComparison.Ordinal), "the popup of " + stop);
+                Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(words, StringComparison.Ordinal), "the popup of " + stop);
             }
             game.Host.RunFrames(30);
 
@@ -64,7 +64,7 @@ public sealed class SortieCheckTests
             if (setup == Setup.OutOfTerm)
             {
                 // its only button leaves the quest for the top page
-                game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+                game.Host.Click(((CommonPopup)game.Popups.Top()).BtnPositive);
                 Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.Top, "the top page");
             }
         }
@@ -85,9 +85,9 @@ public sealed class SortieCheckTests
                 break;
             case Setup.NoMember:
                 game.Host.Click(sortie.QuestView!.BtnAllRemove);
-                Settle(game, () => PopupManager.PopupStack.Count > 0, "the remove-all question");
-                game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
-                Settle(game, () => PopupManager.PopupStack.Count == 0 && sortie.QuestModel.MemberUnitIds.Count == 0, "the emptied deck");
+                Settle(game, () => game.Popups.Stack.Count > 0, "the remove-all question");
+                game.Host.Click(((CommonPopup)game.Popups.Top()).BtnPositive);
+                Settle(game, () => game.Popups.Stack.Count == 0 && sortie.QuestModel.MemberUnitIds.Count == 0, "the emptied deck");
                 break;
             case Setup.StaminaEqual or Setup.StaminaShort:
                 // Spent on the server as a quest does, half an interval ago: the next point comes back in half an interval, so the
@@ -121,8 +121,8 @@ public sealed class SortieCheckTests
         QuestItemManager.SetBoostItem(SampleGameIds.ItemQuestBoost);
 
         game.Host.Click(sortie.QuestView!.BtnStart);
-        Settle(game, () => PopupManager.PopupStack.Count > 0, "the support question");
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnNegative);
+        Settle(game, () => game.Popups.Stack.Count > 0, "the support question");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnNegative);
         Settle(game, () => QuestManager.Instance?.Scene?.Model is not null, "the quest scene");
 
         var model = QuestManager.Instance!.Scene!.Model;
@@ -149,6 +149,6 @@ public sealed class SortieCheckTests
 
     private static void Settle(WalkGame game, Func<bool> condition, string what) => QuestsWalkSteps.Settle(game, condition, what);
 
-    private static string PopupText() =>
-        string.Join(" ", PopupManager.GetCurrentPopup().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+    private static string PopupText(WalkGame game) =>
+        string.Join(" ", game.Popups.Top().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
 }

@@ -94,12 +94,12 @@ public sealed class SortieTests
         int[] OwnedOf(int kind) => items.Model!.SimulateUseItem.Models.Where(m => (int)m.Type == kind).Select(m => m.ID).ToArray();
 
         game.Host.Click(view.FilterSortContent.FilterButton);
-        Settle(game, () => items.FilterPopupView is { } p && PopupManager.PopupStack.LastOrDefault() == p, "the filter popup");
+        Settle(game, () => items.FilterPopupView is { } p && game.Popups.Stack.LastOrDefault() == p, "the filter popup");
         var popup = items.FilterPopupView!;
         var filter = items.Model!.ListWithFilterSort.TypeFilter;
         game.Host.Click(popup.OptionButton(filter, otherKind));
         game.Host.Click(popup.PositiveButton);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the filtered list");
+        Settle(game, () => game.Popups.Stack.Count == 0, "the filtered list");
 
         Assert.DoesNotContain(SampleGameIds.ItemFirstAidKit, Shown());
         Assert.Equal(OwnedOf(otherKind), Shown());
@@ -107,10 +107,10 @@ public sealed class SortieTests
 
         // a cancelled change leaves the applied filter as it was
         game.Host.Click(view.FilterSortContent.FilterButton);
-        Settle(game, () => PopupManager.PopupStack.LastOrDefault() == popup, "the filter popup again");
+        Settle(game, () => game.Popups.Stack.LastOrDefault() == popup, "the filter popup again");
         game.Host.Click(popup.OptionButton(filter, kitKind));
         game.Host.Click(popup.NegativeButton);
-        Settle(game, () => PopupManager.PopupStack.Count == 0, "the popup closed");
+        Settle(game, () => game.Popups.Stack.Count == 0, "the popup closed");
         Assert.Equal([otherKind], filter.SelectedIDList);
         Assert.DoesNotContain(SampleGameIds.ItemFirstAidKit, Shown());
     }
@@ -127,9 +127,9 @@ public sealed class SortieTests
 
         sortie.QuestModel!.FriendModel = null;
         game.Host.Click(sortie.QuestView!.BtnStart);
-        Settle(game, () => PopupManager.PopupStack.Count > 0, "the support question");
-        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnNegative);
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(message, StringComparison.Ordinal),
+        Settle(game, () => game.Popups.Stack.Count > 0, "the support question");
+        game.Host.Click(((CommonPopup)game.Popups.Top()).BtnNegative);
+        Settle(game, () => game.Popups.Stack.Count > 0 && PopupText(game).Contains(message, StringComparison.Ordinal),
             "the refusal's message");
 
         Assert.Equal(LevelManager.SceneType.Home, LevelManager.Instance.CurrentScene);
@@ -147,9 +147,9 @@ public sealed class SortieTests
         LocalUser.Instance.UserExpedition.Update([new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = away, State = 1 }], [], dropMissing: true);
 
         game.Host.Click(sortie.QuestView!.BtnStart);
-        Settle(game, () => PopupManager.PopupStack.Count > 0, "the refusal");
+        Settle(game, () => game.Popups.Stack.Count > 0, "the refusal");
 
-        Assert.Contains("派遣中", PopupText(), StringComparison.Ordinal);
+        Assert.Contains("派遣中", PopupText(game), StringComparison.Ordinal);
         var userId = LocalUser.Instance.UserID;
         Assert.Null(game.StandIn.Players.Quests.FindQuestRun(userId));
     }
@@ -176,7 +176,7 @@ public sealed class SortieTests
 
         game.Host.Click(page.View.TeamNameUI.BtnEdit);
         game.Host.RunFrames(30);
-        var popup = (InputFieldPopup)PopupManager.GetCurrentPopup();
+        var popup = (InputFieldPopup)game.Popups.Top();
         game.Host.Click(popup.InputField);
         game.Host.Type("夜間班");
         game.Host.Click(popup.BtnPositive);
@@ -190,6 +190,6 @@ public sealed class SortieTests
         Assert.Equal((second, first, "夜間班"), (saved.UnitId1, saved.UnitId2, saved.Name));
     }
 
-    private static string PopupText() =>
-        string.Join(" ", PopupManager.GetCurrentPopup().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+    private static string PopupText(WalkGame game) =>
+        string.Join(" ", game.Popups.Top().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
 }

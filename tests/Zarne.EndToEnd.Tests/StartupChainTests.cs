@@ -182,7 +182,7 @@ public sealed class StartupChainTests
             if (budget.Spend())
             {
                 Assert.Fail($"Not reached within 20 s: {what}; step {SceneInitializer.Instance?.Step.Value}, " +
-                    $"popups {Zarne.UI.Popups.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: " +
+                    $"popups {host.Services.GetRequiredService<IPopups>().StackCount.Value}; server: {string.Join("; ", serverLog)}; client: " +
                         $"{string.Join(" | ", ClientLog.TakeLast(4))}");
             }
             host.RunFrame();

@@ -18,7 +18,7 @@ public sealed class StoreReviewQuestTests
         await boot.RunToSecondPageEnd();
         boot.Host.Click(QuestSceneBoot.Result!.NextButton);
 
-        await boot.RunUntil(() => PopupManager.StackCount.Value > 0
+        await boot.RunUntil(() => boot.Popups.StackCount.Value > 0
             && boot.Host.Recorder.Records.Any(r => r.Text == WordManager.GetWord("review_popup_title")), "the store review popup", 30);
         Assert.Contains(boot.Host.Recorder.Records, r => r.Text == WordManager.GetWord("review_popup_msg"));
     }

@@ -63,7 +63,7 @@ public sealed class SubscriptionPlayTests : IAsyncLifetime
             cell.txtSubscriptionLimit.Value);
         Assert.True(cell.txtSubscriptionLimit.GameObject.ActiveInHierarchy);
         await _game.Tap(ItemPurchaseManager.Presenter!.View!.ItemList.BtnTitleClose!, "the list's close");
-        await _game.RunUntil(() => !ItemPurchaseManager.IsOpen && PopupManager.StackCount.Value == 0, "the screen closed");
+        await _game.RunUntil(() => !ItemPurchaseManager.IsOpen && _game.Popups.StackCount.Value == 0, "the screen closed");
 
         await _game.OpenPageAsync(PageType.ExpeditionTop);
         var top = _game.Page<ExpeditionTopPage>().View!;

@@ -32,8 +32,8 @@ public sealed class UnitGrowthPaymentTests : IAsyncLifetime
         int need = page.Model!.SimulateLvup!.NeedGold.Value;
         Assert.True(need > 0);
         await _game.Tap(view.DecideButton, "decide");
-        await _game.RunUntil(() => PopupManager.GetCurrentPopup() is ConfirmFillDeficitPopup { IsOpen: true }, "the offer to cover the gold");
-        await _game.Tap(((ConfirmFillDeficitPopup)PopupManager.GetCurrentPopup()).BtnPositive, "cover with crystals");
+        await _game.RunUntil(() => _game.Popups.Top() is ConfirmFillDeficitPopup { IsOpen: true }, "the offer to cover the gold");
+        await _game.Tap(((ConfirmFillDeficitPopup)_game.Popups.Top()).BtnPositive, "cover with crystals");
         return new FillDeficitModel(LocalUser.Instance, need);
     }
 
@@ -58,9 +58,9 @@ public sealed class UnitGrowthPaymentTests : IAsyncLifetime
         int held = _game.ServerHeld(SampleGameIds.ItemTrainingDataS);
         await AcceptCrystalsForGoldAsync();
 
-        await _game.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup { IsOpen: true } p
+        await _game.RunUntil(() => _game.Popups.Top() is CommonPopup { IsOpen: true } p
             && p.txtMessage?.Value == WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), "the offer to buy crystals");
-        var offer = (CommonPopup)PopupManager.GetCurrentPopup();
+        var offer = (CommonPopup)_game.Popups.Top();
         await _game.Tap(offer.BtnPositive, "buy crystals");
         await _game.RunUntil(() => ItemPurchaseManager.IsOpen, "the crystal purchase");
 

@@ -64,7 +64,7 @@ public sealed class WeaponSalePlayTests : IAsyncLifetime
         await _game.Tap(sale.View!.DecideButton, "decide");
         await _game.RunUntil(() => sale.ConfirmPopup is { IsOpen: true }, "the sale's confirmation");
         await _game.Tap(sale.ConfirmPopup!.BtnYes, "yes");
-        await _game.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup { IsOpen: true } p
+        await _game.RunUntil(() => _game.Popups.Top() is CommonPopup { IsOpen: true } p
             && p.txtMessage?.Value == WordManager.GetWord("msg_confirm_sell_complete"), "the complete notice");
 
         Assert.Equal(gold + 2 * price, User.Gold.Value);

@@ -98,8 +98,8 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
 
         await _game.Tap(page.View!.BtnExecute, "craft");
         ConfirmFillDeficitPopup? offered = null;
-        await _game.RunUntil(() => PopupManager.StackCount.Value > 0
-            && (offered = PopupManager.GetCurrentPopup() as ConfirmFillDeficitPopup) is { IsOpen: true }, "the shortfall's offer");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value > 0
+            && (offered = _game.Popups.Top() as ConfirmFillDeficitPopup) is { IsOpen: true }, "the shortfall's offer");
         var fill = offered!;
         Assert.Equal(0, Creates);
         // the shortfall in its words, and the crystals after the exchange
@@ -207,8 +207,8 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         Assert.Equal((kits, steel), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel)));
 
         // The page stays usable: once the refusal is closed, the same craft goes through once.
-        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "the refusal's button");
-        await _game.RunUntil(() => PopupManager.StackCount.Value == 0, "the refusal closed");
+        await _game.Tap(((CommonPopup)_game.Popups.Top()).BtnPositive, "the refusal's button");
+        await _game.RunUntil(() => _game.Popups.StackCount.Value == 0, "the refusal closed");
         await _game.Tap(page.View.BtnExecute, "craft again");
         await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
         Assert.Equal(2, Creates);

@@ -79,7 +79,7 @@ public sealed class AnswerFuzzWalkTests(ITestOutputHelper output)
         Assert.True(game.StandIn.Faults.Count < 40, $"{where}: the call was never sent");
         Assert.True(reached, $"{where}: neither {page?.ToString() ?? "the top page"} nor an error dialog (page " +
             $"{HomePresenter.Instance?.CurrentPage?.PageType}, " +
-            $"{PopupManager.StackCount.Value} popups: {Shown(game)}); thrown: {string.Join("; ", thrown.Select(e => e.GetType().Name + ": " + e.Message))}; " +
+            $"{game.Popups.StackCount.Value} popups: {Shown(game)}); thrown: {string.Join("; ", thrown.Select(e => e.GetType().Name + ": " + e.Message))}; " +
                 $"log: {game.RecentLog}");
         var others = thrown.Where(e => e is not UnknownContentValueException).ToList();
         Assert.True(others.Count == 0, $"{where}: {string.Join("\n", others)}");

@@ -114,7 +114,7 @@ public sealed class MasterFuzzWalkTests
         {
             problems.Add(
                 $"the start never reached the top page (scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
-                    $"{PopupManager.StackCount.Value} popups)");
+                    $"{game.Popups.StackCount.Value} popups)");
         }
 
         Report("start");
@@ -136,7 +136,7 @@ public sealed class MasterFuzzWalkTests
             if (reached) opened?.Add(page);
             RunUntil(game, () => false, 0.2);
             Report(page.ToString());
-            if (reached && PopupManager.StackCount.Value == 0) continue;
+            if (reached && game.Popups.StackCount.Value == 0) continue;
             if (!ReachTop(game))
             {
                 problems.Add(
@@ -159,10 +159,10 @@ public sealed class MasterFuzzWalkTests
     {
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            if (PopupManager.StackCount.Value > 0) TapBeside(game);
+            if (game.Popups.StackCount.Value > 0) TapBeside(game);
             if (HomePresenter.Instance is { } router && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Home)
             {
-                PopupManager.CloseAll();
+                game.Popups.CloseAll();
                 router.ChangePage(PageRequest.Of(PageType.Top));
             }
             else

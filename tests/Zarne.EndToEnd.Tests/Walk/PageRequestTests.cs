@@ -35,7 +35,7 @@ public sealed class PageRequestTests
                 problems.Add($"{type}: the page does not hold the request it was opened with");
             foreach (var e in thrown) problems.Add($"{type}: {e.GetType().Name}: {e.Message}");
             thrown.Clear();
-            PopupManager.CloseAll();
+            game.Popups.CloseAll();
             router.ChangePage(PageRequest.Of(PageType.Top));
             game.Runner.RunUntil(() => router.CurrentPage?.PageType == PageType.Top && !Loading.IsShown, 10, "the top page");
         }

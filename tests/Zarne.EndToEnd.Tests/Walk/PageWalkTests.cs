@@ -201,7 +201,7 @@ public sealed class PageWalkTests
     private static bool ResetToTop(WalkGame game)
     {
         if (HomePresenter.Instance is not { } router) return false;
-        PopupManager.CloseAll();
+        game.Popups.CloseAll();
         router.ChangePage(PageRequest.Of(PageType.Top));
         return AtTop(game);
     }

@@ -82,7 +82,7 @@ public sealed class TutorialPlayTests
             click "メインストーリー"
             frames 90
             """);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, game.Popups.StackCount.Value);
         Assert.Equal(PageType.MainQuestChapterSelect, HomePresenter.Instance?.CurrentPage?.PageType);
         Assert.Equal([(int)TutorialType.MainQuestChapterSelectPage],
             game.StandIn.Players.Load(LocalUser.Instance.UserID)!.HowToPlays.Select(t => t.TutorialType));
@@ -228,7 +228,7 @@ public sealed class TutorialPlayTests
 
         // At the terms the question stays: the choice has no close of its own.
         Play(game, Tap + "\n" + Wait("利用規約を読む") + "\nframes 30\nkey Escape\nframes 40\nexpect \"同意する\"");
-        Assert.Equal(1, PopupManager.StackCount.Value);
+        Assert.Equal(1, game.Popups.StackCount.Value);
 
         // In the opening scenario the key asks, and "no" lets the scenario go on.
         Play(game, ToName + "\n" + Wait(Opening) + "\nkey Escape\nclick \"いいえ\" 30\nframes 40\nexpect \"" + Opening + "\"");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
 using Zarne.Core;
@@ -28,6 +29,10 @@ public sealed class WalkGame : IAsyncDisposable
     /// <summary>The device's data folder (the embedded stand-in keeps its own below it).</summary>
     public string ClientFolder => Path.Combine(_folder, "client");
     public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>The client's own popup layer, the one its scenes open their popups on.</summary>
+    public IPopups Popups { get; private set; } = null!;
+
     public LoadingPace Pace { get; private set; } = null!;
     public ScriptRunner Runner { get; private set; } = null!;
 
@@ -68,6 +73,7 @@ public sealed class WalkGame : IAsyncDisposable
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
         (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared, screenSize,
             randomSeed);
+        Popups = Host.Services.GetRequiredService<IPopups>();
         beforeFirstFrame?.Invoke(this);
         // The stand-in answers on other threads: each frame gives them a turn, and a game that stays
         // waiting gets real time too (see LoadingPace).
