@@ -146,7 +146,7 @@ public sealed partial class ScreenRefusalMatrixTests
         ["evolution"] = new("unit/evolve", ReachEvolutionAsync,
             g => PlayAndStopAtTheRefusal(g, "click \"進化する\" 5\nclick \"はい\" 5"), PageType.UnitEvolveSelectMaterial),
         ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
-        ["weapon lock"] = new("weapon/lock", ReachWeaponDetailAsync, g => g.Tap(WeaponDetailPopup.Instance.BtnLock, "lock"), PageType.PossessionList),
+        ["weapon lock"] = new("weapon/lock", ReachWeaponDetailAsync, g => g.Tap(g.Popups.Shared.WeaponDetail.BtnLock, "lock"), PageType.PossessionList),
         ["transfer password"] = new("user/set_transfer_password", g => g.OpenPageAsync(PageType.AccountTransferSetting),
             g => SendPasswordAsync(g, g.Page<Zarne.Title.Account.AccountTransferSettingPage>()), PageType.AccountTransferSetting),
         ["linking password"] = new("user/set_relation_password", g => g.OpenPageAsync(PageType.AccountRelationSetting),
@@ -604,7 +604,7 @@ public sealed partial class ScreenRefusalMatrixTests
         await game.Tap(page.View!.Tabs[PossessionCategoryType.Equipment].Btn, "the equipment tab");
         await game.RunUntil(() => page.View.WeaponListView.Icons.Any(i => i.UserWeaponID != 0 && i.GameObject.ActiveInHierarchy), "the weapons");
         await game.Tap(page.View.WeaponListView.Icons.First(i => i.UserWeaponID != 0 && i.GameObject.ActiveInHierarchy).Button, "a weapon");
-        await game.RunUntil(() => WeaponDetailPopup.Instance.IsOpen, "the weapon's detail");
+        await game.RunUntil(() => game.Popups.Shared.WeaponDetail.IsOpen, "the weapon's detail");
     }
 
     private static async Task SendPasswordAsync<TView, TModel>(PlayedGame game, Zarne.Title.Account.AccountSettingPageBase<TView, TModel> page)
