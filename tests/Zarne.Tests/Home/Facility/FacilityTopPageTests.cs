@@ -19,8 +19,8 @@ public sealed class FacilityTopPageTests : IDisposable
     {
         _facility = new(HomeSceneServices.Over(_popups));
         _expedition = new(HomeSceneServices.Over(_popups));
-        _bed = new ServerPageTestBed(_popups, t => PlayerFixture.Install(t, Zarne.Master.Zoq.Table, new Zarne.Master.Zoq { zoq_id = 1, title = "偵察", time = 3600 }),
-            _facility, _expedition);
+        _bed = new ServerPageTestBed(_popups,
+            t => PlayerFixture.Install(t, Zarne.Master.Zoq.Table, new Zarne.Master.Zoq { zoq_id = 1, title = "偵察", time = 3600 }), _facility, _expedition);
     }
 
     public void Dispose()
