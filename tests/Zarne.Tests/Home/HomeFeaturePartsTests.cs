@@ -74,12 +74,14 @@ public sealed class HomeFeaturePartsTests
         live.Show(LoadingType.Mini);
 
         var reloads = 0;
-        ShopOutOfPeriodPopup.Open(given, new Zarne.Wiring.LivePopups(), () => reloads++);
+        var popups = new RecordingPopups(popupParent: bed.Canvas.PopupParent);
+        ShopOutOfPeriodPopup.Open(given, popups, () => reloads++);
         bed.Frame();
 
         Assert.False(given.GameObject.ActiveSelf);
         Assert.True(live.GameObject.ActiveSelf);
         Assert.Equal(0, reloads);
-        Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal(["make:" + nameof(CommonPopup), "open:" + nameof(CommonPopup)], popups.Calls);
+        Assert.IsType<CommonPopup>(popups.Top());
     }
 }

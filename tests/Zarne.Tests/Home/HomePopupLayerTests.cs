@@ -12,6 +12,8 @@ public sealed class HomePopupLayerTests : IDisposable
     private readonly FakePage _top = new(PageType.Top);
     private readonly FakePage _units = new(PageType.UnitList);
     private readonly TestSupport.RecordingPopups _popups = new();
+    // The process's own layer, which the scene was not given: nothing may reach it.
+    private readonly IPopups _process = new Zarne.Wiring.LivePopups();
     private readonly HomeTestBed _bed;
 
     public HomePopupLayerTests()
@@ -37,7 +39,7 @@ public sealed class HomePopupLayerTests : IDisposable
 
         Assert.Equal(["message:" + HomePresenter.NotImplementedMessage], _popups.Calls);
         Assert.Equal(PageType.Top, _bed.Current);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _process.StackCount.Value);
     }
 
     [Fact]
@@ -51,6 +53,6 @@ public sealed class HomePopupLayerTests : IDisposable
         Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), dialog.Message);
         _popups.Dialogs.Press(0);
         Assert.Equal(1, _popups.ToTitle);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _process.StackCount.Value);
     }
 }

@@ -83,7 +83,7 @@ public sealed class HomePresenterTests : IDisposable
         Calls.Clear();
 
         _bed.Router.ChangePage(PageRequest.Of(PageType.TeamOrganaizationSelectItem), byAccordionMenu: byAccordionMenu);
-        var popup = Assert.IsAssignableFrom<CommonPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsAssignableFrom<CommonPopup>(_bed.Popups.Top());
         Assert.Equal(HomePresenter.NotImplementedMessage, popup.txtMessage!.Value);
         Assert.Equal("OK", popup.txtPositive!.Value);
         Assert.Equal(byAccordionMenu ? 0 : 2, BackManager.Count);
@@ -92,7 +92,7 @@ public sealed class HomePresenterTests : IDisposable
 
         _bed.Host.RunUntil(() => popup.IsOpen, 60, "the popup open");
         _bed.Host.Click(popup.BtnPositive);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _bed.Popups.StackCount.Value);
         Assert.Equal(PageType.UnitList, _bed.Current);
     }
 

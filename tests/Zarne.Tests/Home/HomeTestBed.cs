@@ -19,9 +19,12 @@ internal sealed class HomeTestBed : IDisposable
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
-    public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null, System.Numerics.Vector2? screen = null)
+    /// <param name="popups">the popup layer of the scene's services the bed registers; the live one when none</param>
+    public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null, System.Numerics.Vector2? screen = null,
+        IPopups? popups = null)
     {
         var list = pages.ToList();
+        Popups = popups ?? new Zarne.Wiring.LivePopups();
         _navigation = new Zarne.Tests.Navigation.NavigatorBed(withFeatures: true);
         foreach (var fake in list.OfType<FakePage>()) fake.Calls = Calls;
         Zarne.Engine.Log.Enabled = true;
@@ -31,7 +34,7 @@ internal sealed class HomeTestBed : IDisposable
             if (services is not null) services(s);
             else s.AddScoped(sp => new HomePresenter(list, new LoginBonusPage(sp.GetRequiredService<HomeServices>()), sp.GetRequiredService<HomeServices>()));
             // The scene attaches its shell to these; a bed that gave its own keeps them.
-            if (!s.Any(d => d.ServiceType == typeof(HomeServices))) s.AddScoped(_ => Zarne.TestSupport.TestScene.Home());
+            if (!s.Any(d => d.ServiceType == typeof(HomeServices))) s.AddScoped(_ => HomeSceneServices.Over(Popups));
         }, screen);
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();
@@ -48,6 +51,12 @@ internal sealed class HomeTestBed : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// The popup layer of the scene's services, for the pages built over it and the tests that read what opened;
+    /// a bed whose caller registered its own services hands this one to nothing.
+    /// </summary>
+    public IPopups Popups { get; }
 
     /// <summary>The installed navigator, with the features' destinations connected.</summary>
     public Zarne.Navigation.Navigator Navigation => _navigation.Navigator;

@@ -30,10 +30,13 @@ public sealed class JumpMatrixTests : IDisposable
     ];
 
     private readonly List<FakePage> _fakes = Pages.Select(p => new FakePage(p)).ToList();
-    private readonly AchievementPage _missions = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly AchievementPage _missions;
     private ServerPageTestBed? _bed;
     private readonly List<string> _opened = [];
     private bool _asked;
+
+    public JumpMatrixTests() => _missions = new(HomeSceneServices.Over(_popups));
 
     public void Dispose()
     {
@@ -76,7 +79,7 @@ public sealed class JumpMatrixTests : IDisposable
     [MemberData(nameof(Jumps))]
     public void Each_jump_kind_from_each_source_lands_where_it_points_or_changes_nothing(Source source, int kind, string end)
     {
-        _bed = new ServerPageTestBed(t => Master(t, kind), [.. _fakes, _missions]);
+        _bed = new ServerPageTestBed(_popups, t => Master(t, kind), [.. _fakes, _missions]);
         _bed.Home.Navigation.Connect(Destinations.CrystalPurchase, _ => _opened.Add(Crystal));
         var errors = _bed.Net.LogLines.Count(l => l.Contains("Exception", StringComparison.Ordinal));
 
@@ -101,7 +104,7 @@ public sealed class JumpMatrixTests : IDisposable
         var landed = _bed.Home.Current;
         if (end is Crystal or Nothing) Assert.True(landed is not { } page || !Pages.Contains(page), $"landed on {landed}");
         else Assert.Equal(Enum.Parse<PageType>(end), landed);
-        Assert.DoesNotContain(PopupManager.PopupStack, p => p is CampaignPopup or AchievementTransitionPopup);
+        Assert.DoesNotContain(_popups.Stack, p => p is CampaignPopup or AchievementTransitionPopup);
     }
 
     private static void Master(MasterTables t, int kind)
@@ -134,7 +137,7 @@ public sealed class JumpMatrixTests : IDisposable
         var menu = AccordionMenuPresenter.Instance!;
         menu.SetCampaign(true);
         _bed!.Click(menu.View.btnCampaign);
-        var popup = Assert.IsType<CampaignPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<CampaignPopup>(_popups.Top());
         var row = Assert.Single(popup.Contents, c => c.GameObject.ActiveSelf);
         if (!row.BtnTransition.GameObject.ActiveSelf) return false;
         _bed.Click(row.BtnTransition);
@@ -168,7 +171,7 @@ public sealed class JumpMatrixTests : IDisposable
         if (!row.BtnDetail.GameObject.ActiveSelf) return false;
         _bed.Click(row.BtnDetail);
         // A kind with its own question asks first.
-        if (PopupManager.PopupStack.FirstOrDefault() is AchievementTransitionPopup popup)
+        if (_popups.Stack.FirstOrDefault() is AchievementTransitionPopup popup)
         {
             Assert.True(QuestionKeys.TryGetValue(kind, out var key), $"jump {kind} asks \"{popup.TxtMessage.Value}\"");
             Assert.Equal(WordManager.GetWord(key), popup.TxtMessage.Value);

@@ -16,10 +16,11 @@ namespace Zarne.Tests.Home;
 public sealed class OptionPagesTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();
-    private readonly OptionTopPage _option = new(Zarne.TestSupport.TestScene.Home());
-    private readonly SettingsPage _settings = new(Zarne.TestSupport.TestScene.Home(), () => UserSettings.Instance);
-    private readonly HelpPage _help = new(Zarne.TestSupport.TestScene.Home());
-    private readonly InfoPage _info = new(Zarne.TestSupport.TestScene.Home(), new InfoPageModel()) { StoreType = Zarne.Environment.AppStoreType.Android };
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly OptionTopPage _option;
+    private readonly SettingsPage _settings;
+    private readonly HelpPage _help;
+    private readonly InfoPage _info;
     private readonly List<string?> _fetches = new();
     private readonly List<int> _reads = new();
     private ResponseIndex _answer = new();
@@ -28,6 +29,10 @@ public sealed class OptionPagesTests : IDisposable
 
     public OptionPagesTests()
     {
+        _option = new(HomeSceneServices.Over(_popups));
+        _settings = new(HomeSceneServices.Over(_popups), () => UserSettings.Instance);
+        _help = new(HomeSceneServices.Over(_popups));
+        _info = new(HomeSceneServices.Over(_popups), new InfoPageModel()) { StoreType = Zarne.Environment.AppStoreType.Android };
         UserSettings.ResetInstance();
         UserSettings.Configure(_prefs, new DesktopScreen());
         _info.FetchIndex = since =>
@@ -41,7 +46,7 @@ public sealed class OptionPagesTests : IDisposable
             return Observable.Return(Unit.Default);
         };
         _help.FetchList = () => Observable.Return(_helpAnswer.Clone());
-        _bed = new HomeTestBed([new FakePage(PageType.Top), _option, _settings, _help, _info]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), _option, _settings, _help, _info], popups: _popups);
         Zarne.Player.TimeExMainThreadSingleton.Bind(_bed.Host.Context);
         _bed.Start();
     }
@@ -130,7 +135,7 @@ public sealed class OptionPagesTests : IDisposable
         Click(view.tabSound);
 
         Click(view.btnReset);
-        var question = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var question = Assert.IsType<CommonPopup>(_popups.Top());
         Click(question.btnNegative!);
         Assert.Equal(0.2f, UserSettings.Instance.VolumeSE.Value);
 
@@ -367,12 +372,12 @@ public sealed class OptionPagesTests : IDisposable
     {
         _bed.Go(PageType.Option, byAccordionMenu: true);
         Click(_option.View!.btnCredit);
-        var credits = Assert.IsType<CreditPopup>(PopupManager.GetCurrentPopup());
+        var credits = Assert.IsType<CreditPopup>(_popups.Top());
         Assert.Contains("Raylib-cs", credits.txtLicense1.Value, StringComparison.Ordinal);
         Assert.NotEqual("", credits.txtLicense2.Value);
         Click(credits.BtnTitleClose!);
         _bed.Host.RunFrames(30);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
     }
 
     [Theory]
@@ -384,13 +389,13 @@ public sealed class OptionPagesTests : IDisposable
         // A popup under the terms must survive their closing. It guards the board against taps, so
         // the terms button is pressed directly.
         Click(_option.View!.btnCredit);
-        var credits = Assert.IsType<CreditPopup>(PopupManager.GetCurrentPopup());
+        var credits = Assert.IsType<CreditPopup>(_popups.Top());
         _option.View.btnTermsOfService.OnClick.Invoke();
         _bed.Host.RunFrames(20);
-        var terms = Assert.IsType<Zarne.Title.Tutorial.TermsOfServicePopup>(PopupManager.GetCurrentPopup());
+        var terms = Assert.IsType<Zarne.Title.Tutorial.TermsOfServicePopup>(_popups.Top());
 
         Click(how == "bottom button" ? terms.BtnClose : terms.BtnTitleClose!);
         _bed.Host.RunFrames(30);
-        Assert.Same(credits, PopupManager.GetCurrentPopup());
+        Assert.Same(credits, _popups.Top());
     }
 }

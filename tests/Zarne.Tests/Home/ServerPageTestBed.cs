@@ -17,16 +17,25 @@ internal sealed class ServerPageTestBed : IDisposable
     private readonly TestContent _content;
 
     public ServerPageTestBed(Action<Zarne.Master.MasterTables> rows, params PageBase[] pages)
+        : this(new Zarne.Wiring.LivePopups(), rows, pages)
+    {
+    }
+
+    /// <param name="popups">the popup layer of the scene's services, the one the test's pages were given</param>
+    public ServerPageTestBed(IPopups popups, Action<Zarne.Master.MasterTables> rows, params PageBase[] pages)
     {
         Player = new Zarne.Tests.Player.PlayerFixture(rows);
         Net.UsePlainBodies();
-        Home = new HomeTestBed([new FakePage(PageType.Top), .. pages]);
+        Home = new HomeTestBed([new FakePage(PageType.Top), .. pages], popups: popups);
         _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
         _content = new TestContent(Home.Host.Context, "zarne-pages-");
         Home.Start();
     }
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
+
+    /// <summary>The popup layer of the scene's services.</summary>
+    public IPopups Popups => Home.Popups;
 
     /// <summary>The folder the built-in resources are read from.</summary>
     public string Folder => _content.Folder;

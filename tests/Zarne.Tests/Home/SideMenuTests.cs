@@ -127,7 +127,7 @@ public sealed class SideMenuTests : IDisposable
 
         _player.Clock.SetNow(PlayerFixture.Now.AddMinutes(2));
         _bed.Host.Click(View.btnCampaign);
-        var popup = Assert.IsAssignableFrom<CommonPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsAssignableFrom<CommonPopup>(_bed.Popups.Top());
         Assert.Equal(WordManager.GetWord("campaign_msg_end"), popup.txtMessage!.Value);
         Assert.False(View.btnCampaign.GameObject.ActiveSelf);
     }

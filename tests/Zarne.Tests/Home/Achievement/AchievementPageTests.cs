@@ -27,12 +27,14 @@ public sealed class AchievementPageTests : IDisposable
         (13, 2, 13, 13, 3, NewUnit, 1),
     ];
 
-    private readonly AchievementPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly AchievementPage _page;
     private readonly ServerPageTestBed _bed;
 
     public AchievementPageTests()
     {
-        _bed = new ServerPageTestBed(Master, _page, new FakePage(PageType.UnitList));
+        _page = new(HomeSceneServices.Over(_popups));
+        _bed = new ServerPageTestBed(_popups, Master, _page, new FakePage(PageType.UnitList));
     }
 
     public void Dispose()
@@ -123,7 +125,7 @@ public sealed class AchievementPageTests : IDisposable
         });
 
         Assert.Equal([2, 5], FakeServer.Read(sent, RequestReceiveAll.Parser).AchievementIdList);
-        Assert.Same(_page.MultipleReceivePopup, PopupManager.GetCurrentPopup());
+        Assert.Same(_page.MultipleReceivePopup, _popups.Top());
         Assert.Equal(2, _page.MultipleReceivePopup!.Contents.Count(c => c.GameObject.ActiveSelf));
         Assert.Equal(500, LocalUser.Instance.Gold.Value);
         Assert.Empty(Badged(View));
@@ -195,7 +197,7 @@ public sealed class AchievementPageTests : IDisposable
         Assert.Equal(100, LocalUser.Instance.Gold.Value);
         Assert.All(new[] { 1, 6 }, id => Assert.False(LocalUser.Instance.UserAchievementList!.All.Single(a => a.AchievementId == id).IsReceive));
         Assert.False(_page.Model!.ReceiveProcessing.Value);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
         Assert.False(Loading.IsShown);
         Assert.Contains(ShownRows, r => r.Model is AchievementModel { AchievementId: 1 } && !r.WhiteCover.ActiveSelf);
 
@@ -232,11 +234,11 @@ public sealed class AchievementPageTests : IDisposable
             UpdateResourceResult = new UpdateResourceResult { ReplacedUnitIdList = { OwnedUnit, NewUnit } },
         });
 
-        Assert.Same(_page.ReceiveReplacePopup, PopupManager.GetCurrentPopup());
+        Assert.Same(_page.ReceiveReplacePopup, _popups.Top());
         Assert.Equal(2, _page.ReceiveReplacePopup!.Contents.Count(c => c.GameObject.ActiveSelf));
         Assert.Equal(1, _page.MultipleReceivePopup!.Contents.Count(c => c.GameObject.ActiveSelf));
         _bed.Click(_page.ReceiveReplacePopup.Btn);
-        Assert.Same(_page.MultipleReceivePopup, PopupManager.GetCurrentPopup());
+        Assert.Same(_page.MultipleReceivePopup, _popups.Top());
     }
 
     [Fact]
@@ -247,13 +249,13 @@ public sealed class AchievementPageTests : IDisposable
         Assert.False(row.TermTop.IsShown || row.TermCenter.IsShown);
 
         _bed.Click(row.BtnDetail);
-        var popup = Assert.IsType<AchievementTransitionPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<AchievementTransitionPopup>(_popups.Top());
         Assert.Equal(WordManager.GetWord("achieve_msg_to_character_list"), popup.TxtMessage.Value);
         _bed.Click(popup.BtnPositive);
         _bed.Home.RunUntilIdle("the jump");
 
         Assert.Equal(PageType.UnitList, _bed.Home.Current);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
     }
 
     [Fact]
@@ -267,11 +269,11 @@ public sealed class AchievementPageTests : IDisposable
 
         _bed.Player.Clock.Source.Advance(3);
         _bed.Settle();
-        Assert.True(_page.DateChangePopup is null || !PopupManager.PopupStack.Contains(_page.DateChangePopup));
+        Assert.True(_page.DateChangePopup is null || !_popups.Stack.Contains(_page.DateChangePopup));
         _bed.Click(row.BtnConfirm);
 
         var popup = _page.DateChangePopup!;
-        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Same(popup, _popups.Top());
         Assert.Equal(WordManager.GetWord("achieve_msg_change_date"), popup.txtMessage!.Value);
         _bed.Click(popup.BtnPositive);
         _bed.Answer("achievement/get_list", new ResponseGetList());

@@ -17,13 +17,16 @@ public sealed class ArchivePagesTests : IDisposable
     // an archived event still within its period, with the same two stories
     private const int OpenEventId = 10, OpenFirst = 49101, OpenSecond = 49102;
 
-    private readonly ScenarioArchivePage _archive = new(Zarne.TestSupport.TestScene.Home());
-    private readonly EventScenarioSelectPage _stories = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly ScenarioArchivePage _archive;
+    private readonly EventScenarioSelectPage _stories;
     private readonly ServerPageTestBed _bed;
 
     public ArchivePagesTests()
     {
-        _bed = new ServerPageTestBed(Master, _archive, _stories);
+        _archive = new(HomeSceneServices.Over(_popups));
+        _stories = new(HomeSceneServices.Over(_popups));
+        _bed = new ServerPageTestBed(_popups, Master, _archive, _stories);
     }
 
     public void Dispose()
@@ -99,7 +102,7 @@ public sealed class ArchivePagesTests : IDisposable
 
         Press(Row(Second).btnScenarioLockout);
         var popup = _stories.ReleasePopup!;
-        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Same(popup, _popups.Top());
         Press(popup.BtnDecide);
         var released = _bed.Answer("archive/release", new ResponseRelease
         {
@@ -160,7 +163,7 @@ public sealed class ArchivePagesTests : IDisposable
         Press(Row(Second).btnScenarioLockout);
         Press(_stories.ReleasePopup!.BtnDecide);
 
-        var notice = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var notice = Assert.IsType<CommonPopup>(_popups.Top());
         Assert.Equal(WordManager.GetWord("scenario_not_enough_item"), notice.txtMessage!.Value);
         Assert.Equal(0, _bed.CountRequests("archive/release"));
     }
@@ -243,12 +246,12 @@ public sealed class ArchivePagesTests : IDisposable
         OpenStories();
         // the row under the lock gives nothing; its cover names the story before
         Press(Row(Second).Button);
-        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(0, _popups.StackCount.Value);
         Press(Row(Second).btnScenarioLock);
-        var notice = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var notice = Assert.IsType<CommonPopup>(_popups.Top());
         Assert.Equal(WordManager.GetWordFormat("scenario_popup_msg_1", "始まり"), notice.txtMessage!.Value);
         Assert.Null(_stories.ReplayPlayer);
-        PopupManager.CloseLatest();
+        _popups.CloseLatest();
         _bed.Settle();
 
         Press(Row(First).Button);

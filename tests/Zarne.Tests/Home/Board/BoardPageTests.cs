@@ -13,14 +13,16 @@ namespace Zarne.Tests.Home.Board;
 public sealed class BoardPageTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
-    private readonly BoardPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly BoardPage _page;
     private readonly FakePage _story = new(PageType.CharacterQuestQuestSelect);
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
 
     public BoardPageTests()
     {
-        _bed = new HomePagesBed<BoardFixture>(_page, new FakePage(PageType.UnitDetail), _story);
+        _page = new(HomeSceneServices.Over(_popups));
+        _bed = new HomePagesBed<BoardFixture>(_popups, null, _page, new FakePage(PageType.UnitDetail), _story);
         // The sheet layouts ship as built-in assets.
         var layouts = Path.Combine(_bed.Folder, "ScriptableObjects");
         Directory.CreateDirectory(layouts);
@@ -57,8 +59,8 @@ public sealed class BoardPageTests : IDisposable
 
     private T Top<T>() where T : PopupBase
     {
-        Bed.Host.RunUntil(() => PopupManager.GetCurrentPopup() is T { IsOpen: true }, 120, typeof(T).Name);
-        return (T)PopupManager.GetCurrentPopup()!;
+        Bed.Host.RunUntil(() => _popups.Stack.FirstOrDefault() is T { IsOpen: true }, 120, typeof(T).Name);
+        return (T)_popups.Top();
     }
 
     private void AnswerRelease(int progress1, int chips, int gold) =>
@@ -189,7 +191,7 @@ public sealed class BoardPageTests : IDisposable
         Open();
         Assert.True(View.AreSheetButtonsShown);
         Tap(View.Board2Button.GameObject);
-        Bed.Host.RunUntil(() => PopupManager.GetCurrentPopup() is CommonPopup { IsOpen: true }, 120, "the lock popup");
+        Bed.Host.RunUntil(() => _popups.Stack.FirstOrDefault() is CommonPopup { IsOpen: true }, 120, "the lock popup");
         Assert.Equal(BoardSheetType.Board1, _page.CurrentSheetType);
         Assert.True(View.IsBoard1Active);
     }
@@ -202,7 +204,7 @@ public sealed class BoardPageTests : IDisposable
         Assert.Equal(PageType.UnitDetail, Bed.Current);
         // the shared locked-feature notice, naming the quest that opens the board
         Bed.Host.RunUntil(() => LockedFeaturePopup.Current is { IsOpen: true }, 120, "the locked-feature popup");
-        Assert.Same(LockedFeaturePopup.Current, PopupManager.GetCurrentPopup());
+        Assert.Same(LockedFeaturePopup.Current, _popups.Top());
     }
 
     [Fact]

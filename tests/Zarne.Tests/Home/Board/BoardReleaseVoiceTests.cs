@@ -13,7 +13,8 @@ namespace Zarne.Tests.Home.Board;
 public sealed class BoardReleaseVoiceTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
-    private readonly BoardPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly BoardPage _page;
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
     private readonly SoundServices _sound;
@@ -23,7 +24,8 @@ public sealed class BoardReleaseVoiceTests : IDisposable
 
     public BoardReleaseVoiceTests()
     {
-        _bed = new HomePagesBed<BoardFixture>(_page, new FakePage(PageType.UnitDetail), new FakePage(PageType.CharacterQuestQuestSelect));
+        _page = new(HomeSceneServices.Over(_popups));
+        _bed = new HomePagesBed<BoardFixture>(_popups, null, _page, new FakePage(PageType.UnitDetail), new FakePage(PageType.CharacterQuestQuestSelect));
         var layouts = Path.Combine(_bed.Folder, "ScriptableObjects");
         Directory.CreateDirectory(layouts);
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "ScriptableObjects")))
@@ -66,8 +68,8 @@ public sealed class BoardReleaseVoiceTests : IDisposable
         };
         Tap(View.GetSquareContent(1)!.Button.GameObject);
         Tap(View.DetailView.ReleaseButton.GameObject);
-        Bed.Host.RunUntil(() => PopupManager.GetCurrentPopup() is ConfirmReleaseBoardPopup { IsOpen: true }, 120, "the question");
-        Tap(((ConfirmReleaseBoardPopup)PopupManager.GetCurrentPopup()!).BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => _popups.Stack.FirstOrDefault() is ConfirmReleaseBoardPopup { IsOpen: true }, 120, "the question");
+        Tap(((ConfirmReleaseBoardPopup)_popups.Top()).BtnPositive.GameObject);
         Bed.Host.RunUntil(() => _page.StatusUpEffect is null && !TouchGuard.IsShown && !Loading.IsShown && View.DetailView.IsShow, 600, "the released square");
     }
 

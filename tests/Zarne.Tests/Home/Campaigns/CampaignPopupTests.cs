@@ -42,7 +42,7 @@ public sealed class CampaignPopupTests : IDisposable
         menu.SetCampaign(true);
         _bed.Click(menu.View.btnCampaign);
 
-        var popup = Assert.IsType<CampaignPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<CampaignPopup>(_bed.Popups.Top());
         var rows = popup.Contents.Where(c => c.GameObject.ActiveSelf).ToList();
         Assert.Equal(["アイテム作成15%オフ", "経験値1.5倍"], rows.Select(r => r.Title));
         Assert.Equal("強化で1.5倍", rows[1].Description);
@@ -53,13 +53,13 @@ public sealed class CampaignPopupTests : IDisposable
         _bed.Click(rows[1].BtnTransition);
         _bed.Home.RunUntilIdle("the campaign's jump");
         Assert.Equal(PageType.UnitList, _bed.Home.Current);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_bed.Popups.Stack);
     }
 
     [Fact]
     public void A_second_opening_with_fewer_campaigns_hides_the_rows_left_over()
     {
-        var popup = TestScene.Shell().Popups.Shared.Campaigns;
+        var popup = _bed.Popups.Shared.Campaigns;
         var all = CampaignManager.Instance.campaignModelList;
         popup.SetView(all, TestScene.Installed());
         popup.SetView(all.Take(1).ToList(), TestScene.Installed());

@@ -10,14 +10,17 @@ namespace Zarne.Tests.Home.Facility;
 public sealed class FacilityTopPageTests : IDisposable
 {
     private const int Offer = 70;
-    private readonly FacilityTopPage _facility = new(Zarne.TestSupport.TestScene.Home());
-    private readonly ExpeditionTopPage _expedition = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly FacilityTopPage _facility;
+    private readonly ExpeditionTopPage _expedition;
     private readonly ServerPageTestBed _bed;
 
     public FacilityTopPageTests()
     {
-        _bed = new ServerPageTestBed(t => PlayerFixture.Install(t, Zarne.Master.Zoq.Table, new Zarne.Master.Zoq { zoq_id = 1, title = "偵察", time = 3600 }),
-            _facility, _expedition);
+        _facility = new(HomeSceneServices.Over(_popups));
+        _expedition = new(HomeSceneServices.Over(_popups));
+        _bed = new ServerPageTestBed(_popups,
+            t => PlayerFixture.Install(t, Zarne.Master.Zoq.Table, new Zarne.Master.Zoq { zoq_id = 1, title = "偵察", time = 3600 }), _facility, _expedition);
     }
 
     public void Dispose()
@@ -36,8 +39,8 @@ public sealed class FacilityTopPageTests : IDisposable
         _bed.Click(view.BtnLockExpedition);
         _bed.Home.RunUntilIdle("the refused switch");
         Assert.Equal(PageType.FacilityTop, _bed.Home.Current);
-        Assert.IsType<ConfirmLockPopup>(Assert.Single(PopupManager.PopupStack));
-        PopupManager.CloseLatest();
+        Assert.IsType<ConfirmLockPopup>(Assert.Single(_popups.Stack));
+        _popups.CloseLatest();
         _bed.Settle();
 
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.ExpeditionUnlockQuestId, ClearCount = 1 });

@@ -10,13 +10,16 @@ namespace Zarne.Tests.Home.Facility;
 public sealed class FriendshipPagesTests : IDisposable
 {
     // Characters 1 and 2 in division 1, 3 in division 2; 4 exists but is not owned; 5 pairs with 1 without a growth row.
-    private readonly FriendshipDetailPage _detail = new(Zarne.TestSupport.TestScene.Home());
-    private readonly FriendshipPage _list = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly FriendshipDetailPage _detail;
+    private readonly FriendshipPage _list;
     private readonly ServerPageTestBed _bed;
 
     public FriendshipPagesTests()
     {
-        _bed = new ServerPageTestBed(Master, _list, _detail);
+        _detail = new(HomeSceneServices.Over(_popups));
+        _list = new(HomeSceneServices.Over(_popups));
+        _bed = new ServerPageTestBed(_popups, Master, _list, _detail);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(101), PlayerFixture.UnitRecord(102), PlayerFixture.UnitRecord(103), PlayerFixture.UnitRecord(105)]);
     }
 
@@ -164,7 +167,7 @@ public sealed class FriendshipPagesTests : IDisposable
 
         Press(view.FilterButton.Button);
         var popup = _detail.DivisionFilterPopup!;
-        Assert.Single(PopupManager.PopupStack);
+        Assert.Single(_popups.Stack);
         popup.ResetButton.Press();
         Press(popup.PositiveButton);
         Assert.Null(_detail.Model.DivisionIdRP.Value);
@@ -178,16 +181,16 @@ public sealed class FriendshipPagesTests : IDisposable
     {
         var view = OpenDetail(1);
         Press(view.BtnDetail);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
 
         Press(Cell(view, 2).Button);
         Press(view.BtnDetail);
-        var first = Assert.Single(PopupManager.PopupStack.OfType<BonusStatusDetailPopup>());
+        var first = Assert.Single(_popups.Stack.OfType<BonusStatusDetailPopup>());
         // Level 1 has no rows, so no current section; level 7 adds only zeros; level 4 has a scenario but no rows.
         Assert.Equal([Next(2), Next(3), Next(5), Next(10)], first.Sections.Select(s => s.Title));
         Assert.Equal([WordManager.GetWord("attack") + "10", WordManager.GetWord("friendship_release_adv")], first.Sections[1].Lines);
         Confirm(first);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
         Assert.True(first.IsDestroyed);
 
         // The server levels the pair up; the next visit of the page reads the new record.
@@ -195,7 +198,7 @@ public sealed class FriendshipPagesTests : IDisposable
         view = OpenDetailAfterClose(1);
         Press(Cell(view, 2).Button);
         Press(view.BtnDetail);
-        var second = Assert.Single(PopupManager.PopupStack.OfType<BonusStatusDetailPopup>());
+        var second = Assert.Single(_popups.Stack.OfType<BonusStatusDetailPopup>());
         Assert.NotSame(first, second);
         Assert.Equal([WordManager.GetWord("friendship_current_bonus_status"), Next(10)], second.Sections.Select(s => s.Title));
         Assert.Equal([WordManager.GetWord("hp") + "150", WordManager.GetWord("attack") + "10", WordManager.GetWord("defense") + "10"],
@@ -207,7 +210,7 @@ public sealed class FriendshipPagesTests : IDisposable
         Press(Cell(view, 2).Button);
         Press(view.BtnDetail);
         Assert.Equal([WordManager.GetWord("friendship_current_bonus_status")],
-            Assert.Single(PopupManager.PopupStack.OfType<BonusStatusDetailPopup>()).Sections.Select(s => s.Title));
+            Assert.Single(_popups.Stack.OfType<BonusStatusDetailPopup>()).Sections.Select(s => s.Title));
     }
 
     private void Press(ButtonEx button)
@@ -231,7 +234,7 @@ public sealed class FriendshipPagesTests : IDisposable
         _bed.Settle();
         Press(_list.View!.CharacterListView.FilterButton.Button);
         var popup = _list.DivisionFilterPopup!;
-        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Same(popup, _popups.Top());
         Assert.Equal([1, 2], _list.Model!.DivisionIds);
         Press(popup.ButtonOf(2));
         Press(popup.BtnOk);
@@ -248,7 +251,7 @@ public sealed class FriendshipPagesTests : IDisposable
         Press(_list.DivisionFilterPopup!.ButtonOf(null));
         Press(_list.DivisionFilterPopup.BtnOk);
         Assert.Equal([1, 2, 5, 3], _list.View.ShownCharacterIds);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
     }
 
     [Fact]

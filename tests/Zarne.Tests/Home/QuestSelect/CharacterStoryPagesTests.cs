@@ -23,16 +23,18 @@ public sealed class CharacterStoryPagesTests : IDisposable
         PlayerFixture.Install(t, CharacterquestChapter.Table, Chapter(1, 11), Chapter(1, 12), Chapter(2, 21), Chapter(3, 31));
         PlayerFixture.Install(t, CharacterquestMission.Table, Mission(11, 1101), Mission(12, 1201), Mission(21, 2101), Mission(31, 3101));
     });
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
 
     public CharacterStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()),
-            new CharacterQuestCharacterSelectPage(Zarne.TestSupport.TestScene.Home()),
-            new CharacterQuestUnitSelectPage(Zarne.TestSupport.TestScene.Home()), new CharacterQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()),
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(HomeSceneServices.Over(_popups)),
+            new CharacterQuestCharacterSelectPage(HomeSceneServices.Over(_popups)),
+            new CharacterQuestUnitSelectPage(HomeSceneServices.Over(_popups)), new CharacterQuestQuestSelectPage(HomeSceneServices.Over(_popups)),
                 new FakePage(PageType.QuestInfo),
-            new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
+            new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)],
+            popups: _popups);
         _content = new TestContent(_bed.Host.Context, "zarne-characterstory-");
         _bed.Start();
         _player.User.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12), PlayerFixture.UnitRecord(21)]);
@@ -143,7 +145,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
     public void The_filter_popup_resets_to_the_callers_choice_hides_surplus_options_and_reports_an_unchanged_choice()
     {
         OpenCarousel();
-        var popup = FilterPopup.Create(TestScene.Shell().Popups);
+        var popup = FilterPopup.Create(_popups);
         popup.SetData(1, [3, 1, 2]);
         Assert.Equal([false, false, true, false], popup.Elements.Select(e => e.IsOn));
         popup.SetData(null, [2]);
@@ -152,11 +154,11 @@ public sealed class CharacterStoryPagesTests : IDisposable
         Assert.Equal([null, 2], popup.Elements.Take(2).Select(e => e.DivisionId));
         int? reported = 0;
         using var _ = popup.OnClickOK.Subscribe(v => reported = v);
-        PopupManager.Open(popup);
+        _popups.Open(popup);
         _bed.Host.RunFrames(30);
         _bed.Host.Click(popup.BtnOk);
         Assert.Null(reported);
-        PopupManager.CloseLatest();
+        _popups.CloseLatest();
     }
 
     [Fact]

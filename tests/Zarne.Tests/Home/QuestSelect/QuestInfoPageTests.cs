@@ -28,12 +28,13 @@ public sealed class QuestInfoPageTests : IDisposable
             new QuestMissionReward { quest_id = Q, resource_type = 4, resource_id = 0, amount = 100 });
     });
     private readonly FakePage _sortie = new(PageType.QuestTeamSelect);
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
 
     public QuestInfoPageTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(Zarne.TestSupport.TestScene.Home()), _sortie]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(HomeSceneServices.Over(_popups)), _sortie], popups: _popups);
         _content = new TestContent(_bed.Host.Context, "zarne-questinfo-");
         _bed.Start();
     }
@@ -124,7 +125,7 @@ public sealed class QuestInfoPageTests : IDisposable
         _bed.Host.PointerUp();
         _bed.Host.RunFrames(12);
         Assert.Equal(graphics.Select((g, i) => Tinted(tint.normalColor, alphas[i])), graphics.Select(g => g.Color));
-        PopupManager.CloseAll();
+        _popups.CloseAll();
     }
 
     [Fact]
@@ -133,16 +134,16 @@ public sealed class QuestInfoPageTests : IDisposable
         Open(Q);
         var page = (QuestInfoPage)_bed.Router.CurrentPage!;
         page.OnClickDropItem((ResourceType.Unit, 311001001));
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
 
         page.OnClickDropItem((ResourceType.Item, 5));
         _bed.Host.RunFrames(30);
-        var popup = Assert.IsType<Zarne.Home.QuestSelect.UI.ResourceDetailPopup>(PopupManager.GetCurrentPopup());
+        var popup = Assert.IsType<Zarne.Home.QuestSelect.UI.ResourceDetailPopup>(_popups.Top());
         Assert.Equal("訓練データ", popup.TxtName.Value);
         Assert.False(popup.GoLimitedDate.ActiveSelf);
         _bed.Host.Click(popup.BtnConfirm);
         _bed.Host.RunFrames(30);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
     }
 
     [Fact]

@@ -21,14 +21,15 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
             new EventRotation { event_id = 3, day_of_week = 1, start_at = "2025-01-01 12:00:00", end_at = "2025-01-01 14:00:00" });
         PlayerFixture.Install(t, Zarne.Master.EventRanking.Table, new Zarne.Master.EventRanking { event_id = 4, view_end_at = "2027-04-01 00:00:00" });
     });
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
     private readonly FakePage _map = new(PageType.EventQuestMap), _daily = new(PageType.DayOfWeekQuestSelect), _ranking = new(PageType.EventRanking);
 
     public EventQuestEventSelectPageTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home(), () => LocalPreferences.Store),
-            _map, _daily, _ranking, new FakePage(PageType.MiniEventQuestSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(HomeSceneServices.Over(_popups), () => LocalPreferences.Store),
+            _map, _daily, _ranking, new FakePage(PageType.MiniEventQuestSelect)], popups: _popups);
         _content = new TestContent(_bed.Host.Context, "zarne-events-");
         _bed.Start();
         _player.Clock.SetNow(new DateTime(2027, 3, 1, 21, 5, 0));
@@ -62,12 +63,12 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
         Assert.Equal(PageType.Top, _bed.Current);
         var notice = LockedFeaturePopup.Current;
         Assert.NotNull(notice);
-        Assert.Same(notice, PopupManager.GetCurrentPopup());
+        Assert.Same(notice, _popups.Top());
         var quest = Zarne.Master.Quest.Get(LockUnlock.EventUnlockQuestId);
         var name = quest is null ? "" : UserQuestProgressHelper.GetQuestName(quest);
         Assert.Equal(WordManager.GetWordFormat("lock_msg_condition", name), notice.txtMessage2.Value);
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
-        PopupManager.CloseAll();
+        _popups.CloseAll();
         _bed.Go(PageType.EventQuestEventSelect);
         Assert.Equal(PageType.EventQuestEventSelect, _bed.Current);
     }

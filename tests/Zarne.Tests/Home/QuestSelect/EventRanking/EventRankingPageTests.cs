@@ -13,12 +13,14 @@ namespace Zarne.Tests.Home.QuestSelect.EventRanking;
 public sealed class EventRankingPageTests : IDisposable
 {
     private const int EventId = 1;
-    private readonly EventRankingPage _page = new(Zarne.TestSupport.TestScene.Home());
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly EventRankingPage _page;
     private readonly ServerPageTestBed _bed;
 
     public EventRankingPageTests()
     {
-        _bed = new ServerPageTestBed(Master, _page);
+        _page = new(HomeSceneServices.Over(_popups));
+        _bed = new ServerPageTestBed(_popups, Master, _page);
     }
 
     public void Dispose()
@@ -122,9 +124,9 @@ public sealed class EventRankingPageTests : IDisposable
         Assert.True(tiers[1].Lines[1].BtnResourceIcon.Enabled); // an item opens its detail; crystals do not
         Assert.False(tiers[1].Lines[0].BtnResourceIcon.Enabled);
         var detail = tiers[1].Lines[1].OpenDetail();
-        Assert.Same(detail, PopupManager.GetCurrentPopup());
+        Assert.Same(detail, _popups.Top());
         Assert.Null(tiers[1].Lines[0].OpenDetail());
-        PopupManager.CloseLatest();
+        _popups.CloseLatest();
         _bed.Settle();
         Assert.Equal(EventId, ((RewardInfo)tiers[2].Info!).RewardList.Single().ResourceId); // event points name this event
 
