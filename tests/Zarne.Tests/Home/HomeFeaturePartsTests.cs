@@ -81,7 +81,7 @@ public sealed class HomeFeaturePartsTests
         Assert.False(given.GameObject.ActiveSelf);
         Assert.True(live.GameObject.ActiveSelf);
         Assert.Equal(0, reloads);
-        Assert.Equal(["make:" + nameof(CommonPopup), "open:" + nameof(CommonPopup)], popups.Calls);
+        Assert.Equal(["open:" + nameof(CommonPopup)], popups.Calls);
         Assert.IsType<CommonPopup>(popups.Top());
     }
 }

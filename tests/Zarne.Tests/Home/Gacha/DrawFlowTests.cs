@@ -293,7 +293,7 @@ public sealed class DrawFlowTests : IDisposable
     public void Any_failure_sending_or_taking_the_answer_over_ends_in_the_layer_s_error_dialog_with_the_guard_down(string broken, bool onSend)
     {
         Hold(0, 100);
-        var popups = new RecordingPopups();
+        var popups = new RecordingPopups(popupParent: _bed.Canvas.PopupParent);
         var (executer, server) = Executer(Drawn, popups);
         Exception failure = broken switch
         {
@@ -409,7 +409,7 @@ public sealed class DrawFlowTests : IDisposable
     [InlineData("the gold offer")]
     public void A_question_taken_off_the_stack_unanswered_ends_the_draw_and_a_late_answer_sends_nothing(string asked)
     {
-        var popups = new RecordingPopups(new Zarne.Wiring.LivePopups().Shared);
+        var popups = new RecordingPopups(new Zarne.Wiring.LivePopups().Shared, _bed.Canvas.PopupParent);
         var covered = asked == "the gold offer";
         if (covered) Hold(850, 5);
         else Hold(0, 100);

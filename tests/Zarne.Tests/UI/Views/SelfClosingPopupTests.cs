@@ -10,6 +10,8 @@ public sealed class SelfClosingPopupTests : IDisposable
     private readonly ViewsBed _bed = new();
     private readonly RecordingPopups _layer = new();
 
+    public SelfClosingPopupTests() => _layer.PopupParent = _bed.Canvas.PopupParent;
+
     public void Dispose() => _bed.Dispose();
 
     private static readonly Dictionary<string, Func<IPopups, PopupBase>> Makers = new()
