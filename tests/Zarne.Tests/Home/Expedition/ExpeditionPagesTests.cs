@@ -13,12 +13,16 @@ public sealed class ExpeditionPagesTests : IDisposable
 {
     private const int UnitA = 501, UnitB = 502, UnitC = 503, Offer = 70;
 
-    private readonly ExpeditionTopPage _top = new(Zarne.TestSupport.TestScene.Home());
-    private readonly ExpeditionUnitListPage _units = new(Zarne.TestSupport.TestScene.Home());
+    // The pages' own popup layer: the live one, so a test taps what it draws through the host.
+    private readonly IPopups _popups = new Zarne.Wiring.LivePopups();
+    private readonly ExpeditionTopPage _top;
+    private readonly ExpeditionUnitListPage _units;
     private readonly ServerPageTestBed _bed;
 
     public ExpeditionPagesTests()
     {
+        _top = new(Services(_popups));
+        _units = new(Services(_popups));
         _bed = new ServerPageTestBed(Master, _top, _units);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(UnitA), PlayerFixture.UnitRecord(UnitB), PlayerFixture.UnitRecord(UnitC)]);
     }
@@ -47,7 +51,28 @@ public sealed class ExpeditionPagesTests : IDisposable
         _bed.Settle();
     }
 
-    private static void Press(ButtonEx button) => button.Press();
+    // The bed's missing-bundle dialog stands over the top page, so its cards' buttons are pressed; a popup opened over
+    // it is tapped through the host.
+    private void Press(ButtonEx button)
+    {
+        button.Press();
+        _bed.Settle();
+    }
+
+    // The bed's home services with the given popup layer.
+    private static HomeServices Services(IPopups popups) => new(Zarne.TestSupport.TestScene.Installed(), () => LocalUser.Instance,
+        Zarne.TestSupport.TestScene.Shell(popups), Zarne.TestSupport.TestScene.HomeShell(), () => Zarne.Home.Campaign.CampaignManager.Instance,
+        Zarne.TestSupport.TestScene.HowToPlay, Zarne.TestSupport.TestScene.QuestProgress());
+
+    private void OpenUnits(ExpeditionUnitListPage page)
+    {
+        LocalUser.Instance.Update([new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 }], [new TUserZoqPlaying { Idx = 1 }]);
+        var opening = new ExpeditionUnitListRequest(1, Offer);
+        page.PrepareRequest(opening);
+        page.PreOpenRequest(opening);
+        page.OpenRequest(opening);
+        _bed.Settle();
+    }
 
     private static ResponseGetList Slots(params TUserZoq[] offers) => new()
     {
@@ -87,7 +112,7 @@ public sealed class ExpeditionPagesTests : IDisposable
         Assert.True(result.GameObject.ActiveSelf);
         Assert.Equal(WordManager.GetWord("expedition_great_success"), result.TxtSuccess.Value);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord("expedition_add_exp"), 200), result.TxtAddExp1.Value);
-        Press(result.Btn);
+        _bed.Click(result.Btn);
         Assert.False(result.GameObject.ActiveSelf);
         _bed.Host.RunFrames(80);
         Assert.Equal(gold + 800, LocalUser.Instance.Gold.Value);
@@ -99,12 +124,11 @@ public sealed class ExpeditionPagesTests : IDisposable
     {
         OpenTop(Slots(new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 1, UnitId = UnitA, SubUnitId = UnitB, StartTime = TimeEx.NowUnixTime }));
         Press(_top.View!.Contents[0].BtnStop);
-        Press(_top.ConfirmStopPopup!.BtnNegative);
-        _bed.Settle();
+        _bed.Click(_top.ConfirmStopPopup!.BtnNegative);
         Assert.Equal(0, _bed.CountRequests("zoq/stop"));
 
         Press(_top.View.Contents[0].BtnStop);
-        Press(_top.ConfirmStopPopup.BtnPositive);
+        _bed.Click(_top.ConfirmStopPopup.BtnPositive);
         _bed.Answer("zoq/stop", new ResponseStop
         {
             TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 } },
@@ -119,12 +143,7 @@ public sealed class ExpeditionPagesTests : IDisposable
     [Fact]
     public void The_first_unit_is_the_main_one_again_clears_it_and_with_two_the_start_sends_both()
     {
-        LocalUser.Instance.Update([new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 }], [new TUserZoqPlaying { Idx = 1 }]);
-        var opening = new ExpeditionUnitListRequest(1, Offer);
-        _units.PrepareRequest(opening);
-        _units.PreOpenRequest(opening);
-        _units.OpenRequest(opening);
-        _bed.Settle();
+        OpenUnits(_units);
         var model = _units.subModel!;
 
         model.Tap(UnitA);
@@ -133,17 +152,39 @@ public sealed class ExpeditionPagesTests : IDisposable
         _bed.Settle();
         Assert.Equal((UnitB, 0), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
         Assert.Equal(UnitB, model.DisplayModels()[0].UnitID);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
 
         model.Tap(UnitC);
         _bed.Settle();
-        Assert.Same(_units.StartPopup, PopupManager.GetCurrentPopup());
-        Press(_units.StartPopup!.BtnStart);
+        Assert.Same(_units.StartPopup, _popups.Top());
+        _bed.Click(_units.StartPopup!.BtnStart);
         var sent = _bed.Answer("zoq/start", new ResponseStart());
 
         var request = FakeServer.Read(sent, RequestStart.Parser);
         Assert.Equal((Offer, UnitB, UnitC), (request.UserZoqId, request.UnitId, request.SubUnitId));
         Assert.Equal((0, 0), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
+    }
+
+    [Fact]
+    public void The_start_question_is_made_and_opened_on_the_page_s_own_layer_once_two_units_are_chosen()
+    {
+        var canvas = SceneObjects.FindFirst<CanvasManager>(_bed.Host.Context)!;
+        var popups = new Zarne.TestSupport.RecordingPopups(popupParent: canvas.PopupParent);
+        using var page = new ExpeditionUnitListPage(Services(popups));
+        OpenUnits(page);
+        var model = page.subModel!;
+
+        model.Tap(UnitA);
+        model.Tap(UnitA);
+        model.Tap(UnitB);
+        _bed.Settle();
+        Assert.Empty(popups.Calls);
+
+        model.Tap(UnitC);
+        _bed.Settle();
+        Assert.Equal(["open:ExpeditionStartPopup"], popups.Calls);
+        Assert.Same(page.StartPopup, popups.Top());
+        Assert.Empty(_popups.Stack);
     }
 
     public static TheoryData<string, Zarne.Net.ResStatusCode> RefusedSlotCalls() => Refusals.EachOn("zoq/clear", "zoq/stop", "zoq/force_clear");
@@ -164,13 +205,13 @@ public sealed class ExpeditionPagesTests : IDisposable
         void Send()
         {
             Press(button);
-            _bed.Settle();
-            if (call == "zoq/stop") Press(_top.ConfirmStopPopup!.BtnPositive);
+            if (call == "zoq/stop") _bed.Click(_top.ConfirmStopPopup!.BtnPositive);
             if (call == "zoq/force_clear")
             {
-                var top = PopupManager.GetCurrentPopup();
+                var top = _popups.Top();
                 Assert.True(top is ConfirmConsumeCurrencyPopup, (top as CommonPopup)?.txtMessage?.Value);
-                ((ConfirmConsumeCurrencyPopup)top).btnPositive.Press();
+                _bed.Host.Click(((ConfirmConsumeCurrencyPopup)top).btnPositive);
+                _bed.Settle();
             }
         }
 
@@ -200,7 +241,7 @@ public sealed class ExpeditionPagesTests : IDisposable
 
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
         // The bed serves no dispatch backgrounds; their missing-bundle dialog is no popup of this page.
-        Assert.DoesNotContain(PopupManager.PopupStack, p => p is not ErrorPopup);
+        Assert.DoesNotContain(_popups.Stack, p => p is not ErrorPopup);
         Assert.False(Loading.IsShown);
         Assert.False(_top.ResultPage?.View?.GameObject.ActiveSelf ?? false);
         Assert.Equal(gold, LocalUser.Instance.Gold.Value);
@@ -218,17 +259,12 @@ public sealed class ExpeditionPagesTests : IDisposable
     {
         var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
         ErrorHandler.Presenter = dialogs;
-        LocalUser.Instance.Update([new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 }], [new TUserZoqPlaying { Idx = 1 }]);
-        var opening = new ExpeditionUnitListRequest(1, Offer);
-        _units.PrepareRequest(opening);
-        _units.PreOpenRequest(opening);
-        _units.OpenRequest(opening);
-        _bed.Settle();
+        OpenUnits(_units);
         var model = _units.subModel!;
         model.Tap(UnitA);
         model.Tap(UnitB);
         _bed.Settle();
-        Press(_units.StartPopup!.BtnStart);
+        _bed.Click(_units.StartPopup!.BtnStart);
 
         _bed.Answer("zoq/start", new ResponseStart(), (int)status);
 
@@ -236,21 +272,21 @@ public sealed class ExpeditionPagesTests : IDisposable
         {
             // The slot's own refusal has its own words and leads back to the dispatch list.
             Assert.Empty(dialogs.Stack);
-            var notice = (CommonPopup)PopupManager.GetCurrentPopup();
+            var notice = (CommonPopup)_popups.Top();
             Assert.Equal(WordManager.GetWord("error_zoq_index_out_of_range"), notice.txtMessage!.Value);
             var navigator = new Zarne.Navigation.Navigator();
             using var installed = Zarne.Navigation.Navigator.Install(navigator);
             var opened = new List<Zarne.Navigation.HomePageRequest>();
             using var home = navigator.Connect(Zarne.Navigation.Destinations.HomePage, opened.Add);
-            Press(notice.BtnPositive);
+            _bed.Click(notice.BtnPositive);
             var back = Assert.Single(opened);
             Assert.Equal(PageRequest.Of(PageType.ExpeditionTop), back.Request);
             Assert.False(back.RegisterToBackStack);
-            Assert.Empty(PopupManager.PopupStack);
+            Assert.Empty(_popups.Stack);
             return;
         }
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
-        Assert.Empty(PopupManager.PopupStack);
+        Assert.Empty(_popups.Stack);
         Assert.Equal((0, 0), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
         Assert.Equal(0, LocalUser.Instance.UserExpedition.UserZoqList[Offer].State);
         // the same two taps ask again

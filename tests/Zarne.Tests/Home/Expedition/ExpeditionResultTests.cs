@@ -56,6 +56,7 @@ public sealed class ExpeditionResultTests : IDisposable
         _top.PreOpenRequest(PageRequest.Of(_top.PageType));
         _top.OpenRequest(PageRequest.Of(_top.PageType));
         _bed.Settle();
+        // The bed's missing-bundle dialog stands over the page: its card's button is pressed.
         _top.View!.Contents[0].BtnClear.Press();
         _bed.Answer("zoq/clear", new ResponseClear
         {
@@ -118,8 +119,7 @@ public sealed class ExpeditionResultTests : IDisposable
         var units = (new TUserUnit { UnitId = Main, Rarity = 1, Lv = 1, MaxLv = 50 }, new TUserUnit { UnitId = Sub, Rarity = 1, Lv = 1, MaxLv = 50 });
         var first = Collect(units.Item1, units.Item2);
         _bed.Host.RunFrames(90);
-        first.Btn.Press();
-        _bed.Settle();
+        _bed.Click(first.Btn);
 
         var second = Collect(units.Item1, units.Item2);
         _bed.Host.RunFrames(90);
