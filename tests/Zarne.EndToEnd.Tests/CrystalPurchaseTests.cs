@@ -88,10 +88,7 @@ public sealed class CrystalPurchaseTests : IAsyncLifetime
         _host?.Dispose();
         _game = null;
         _host = null;
-        API.ClearRequestQueue();
-        RegistManager.Reset();
-        LocalUser.Reset();
-        LevelManager.Semaphore.Reset();
+        EmbeddedClientParts.Reset();
     }
 
     private SandboxBillingStore Store => _host!.Services.GetRequiredService<DesktopBridges>().Billing;

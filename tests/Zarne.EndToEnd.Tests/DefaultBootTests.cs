@@ -271,10 +271,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
         _host?.Dispose();
         _game = null;
         _host = null;
-        API.ClearRequestQueue();
-        RegistManager.Reset();
-        LocalUser.Reset();
-        LevelManager.Semaphore.Reset();
+        EmbeddedClientParts.Reset();
         if (_connection is not null) await _connection.DisposeAsync();
         _connection = null;
         _log.Clear();

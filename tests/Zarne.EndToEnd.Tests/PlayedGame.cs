@@ -186,10 +186,7 @@ public sealed class PlayedGame : IAsyncDisposable
         _game?.Dispose();
         Host?.Dispose();
         _game = null;
-        API.ClearRequestQueue();
-        RegistManager.Reset();
-        LocalUser.Reset();
-        LevelManager.Semaphore.Reset();
+        EmbeddedClientParts.Reset();
         if (_connection is not null) await _connection.DisposeAsync();
         _connection = null;
     }

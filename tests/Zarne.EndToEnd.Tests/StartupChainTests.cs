@@ -134,10 +134,7 @@ public sealed class StartupChainTests
             Zarne.Engine.Log.Sink = previousSink;
             game?.Dispose();
             host?.Dispose();
-            API.ClearRequestQueue();
-            RegistManager.Reset();
-            LocalUser.Reset();
-            LevelManager.Semaphore.Reset();
+            EmbeddedClientParts.Reset();
             Zarne.Gamecenter.GamecenterHelper.ResetProcessState();
             Zarne.Environment.Configure(new InMemorySettings());
             Keystore.Configure(new InMemorySettings());

@@ -5,7 +5,6 @@ using Zarne.Client.Server;
 using Zarne.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Wiring;
 
 namespace Zarne.EndToEnd.Tests.Walk;
@@ -102,10 +101,7 @@ public sealed class WalkGame : IAsyncDisposable
         Runner?.Dispose();
         _game?.Dispose();
         Host?.Dispose();
-        API.ClearRequestQueue();
-        RegistManager.Reset();
-        LocalUser.Reset();
-        LevelManager.Semaphore.Reset();
+        EmbeddedClientParts.Reset();
         if (_connection is not null) await _connection.DisposeAsync();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
