@@ -5,7 +5,7 @@ using Zarne.StartupBench;
 // start to the title's first interactive frame, and to the home top page for a device that already has
 // the content. The client is measured as it ships, published and compiled ahead; `--jit` also measures
 // the plain Release build, run by run in turn with the published one; `--against DLL` another published
-// client (another commit's), in turn the same way. One run readies each device. Each round also runs a bare Raylib
+// client (another commit's), in turn the same way, the clients taking turns at going first. One run readies each device. Each round also runs a bare Raylib
 // program (bench/Zarne.BareStartup: the same window, audio device and first textures) first, so the first frame is
 // given as a ratio to the bare program's from the same minutes. Exits 2 when the first frame's ratio or the time from
 // the tap to the home top page passes its goal (1 when a run fails).
@@ -44,7 +44,8 @@ try
         }
         bareFrames.Add(bareFrame);
         Console.WriteLine($"Run {i + 1}, bare Raylib program: first frame {bareFrame:N0} ms");
-        for (var c = 0; c < clients.Count; c++)
+        // The clients take turns at going first: a start right after another one's ran faster, by as much as the goal's margin.
+        foreach (var c in Enumerable.Range(0, clients.Count).Select(k => (k + i) % clients.Count))
         {
             var r = StartupRun.Run(clients[c].Path, devices[c], StartupRun.KnownDeviceScript);
             if (r.ExitCode != 0)
