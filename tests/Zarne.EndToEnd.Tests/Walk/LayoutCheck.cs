@@ -71,6 +71,9 @@ public sealed partial class LayoutCheck
         }
         faults.AddRange(Seen(texts, faults));
         faults.AddRange(EmptyTitles(popups));
+        // letters against their own button's edge are one blot: told once, as the crowded caption
+        faults.RemoveAll(f => f.Kind == LayoutFaultKind.TextAtEdge
+            && faults.Any(c => c.Kind == LayoutFaultKind.Crowded && c.Path == f.Path && c.OtherPath == f.OtherPath));
         return faults;
     }
 

@@ -262,8 +262,8 @@ public sealed class LayoutCheckTests
             hugging.RectTransform.OffsetMin = new Vector2(33, 0);
             var faint = Button(p, "Faint", new Vector2(200, -50), new Vector2(96, 40), "イエロー");
             faint.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
-        }, [(LayoutFaultKind.TextAtEdge, "Text", "LeftHugging"), (LayoutFaultKind.Crowded, "Text", "Cramped"),
-            (LayoutFaultKind.Crowded, "Text", "LeftHugging"), (LayoutFaultKind.Crowded, "Text", "StyleIcon")]),
+        }, [(LayoutFaultKind.Crowded, "Text", "Cramped"), (LayoutFaultKind.Crowded, "Text", "LeftHugging"),
+            (LayoutFaultKind.Crowded, "Text", "StyleIcon")]),
         new Fixture("a note starting where a tab ends, a mark against its row's end, a caption filling its button; a note clear of its tab, a mark inset",
             p =>
         {
@@ -276,8 +276,7 @@ public sealed class LayoutCheckTests
             var inset = Button(p, "InsetRow", new Vector2(0, -150), new Vector2(600, 80), "");
             Aligned(inset, "InsetMark", new Vector2(-20, 0), new Vector2(600, 80), "STORY", TextAnchor.MiddleRight);
             Button(p, "Rename", new Vector2(0, -280), new Vector2(96, 60), "名前変更");
-        }, [(LayoutFaultKind.TextAtEdge, "Note", "Tab"), (LayoutFaultKind.TextAtEdge, "Mark", "Row"), (LayoutFaultKind.Crowded, "Mark", "Row"),
-            (LayoutFaultKind.Crowded, "Text", "Rename")]),
+        }, [(LayoutFaultKind.TextAtEdge, "Note", "Tab"), (LayoutFaultKind.Crowded, "Mark", "Row"), (LayoutFaultKind.Crowded, "Text", "Rename")]),
     ];
 
     /// <summary>Battle fields: figures (skeletons) under a header band, and gauges over figures.</summary>
