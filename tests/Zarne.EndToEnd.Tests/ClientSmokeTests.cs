@@ -172,8 +172,7 @@ public sealed class ClientSmokeTests : IDisposable
         ErrorHandler.Presenter = null;
         EngineLog.Enabled = false;
         EngineLog.Sink = _previousSink;
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         try
         {
             if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);

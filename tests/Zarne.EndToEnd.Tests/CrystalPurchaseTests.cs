@@ -174,8 +174,7 @@ public sealed class CrystalPurchaseTests : IAsyncLifetime
         Zarne.Gamecenter.GamecenterHelper.ResetProcessState();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         if (_server is not null) await _server.StopAsync();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }

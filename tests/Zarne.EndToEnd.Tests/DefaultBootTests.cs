@@ -284,8 +284,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
         await StopAsync();
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 }

@@ -14,4 +14,11 @@ internal static class EmbeddedClientParts
         LocalUser.Reset();
         LevelManager.Semaphore.Reset();
     }
+
+    /// <summary>The game's settings and keys back on empty stores, so the next client reads none of this one's.</summary>
+    public static void ForgetSettings()
+    {
+        Zarne.Environment.Configure(new Zarne.Core.InMemorySettings());
+        Keystore.Configure(new Zarne.Core.InMemorySettings());
+    }
 }

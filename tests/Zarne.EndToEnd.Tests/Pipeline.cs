@@ -137,8 +137,7 @@ public sealed class Pipeline : IAsyncDisposable
         ErrorHandler.ReturnToTitle = () => { };
         EngineLog.Enabled = false;
         EngineLog.Sink = _previousSink;
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         await Server.StopAsync();
         _requests.Dispose();
         try

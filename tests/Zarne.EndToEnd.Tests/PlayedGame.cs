@@ -2,11 +2,9 @@ using System.Collections.Concurrent;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
-using Zarne.Core;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Home;
-using Zarne.Net;
 using Zarne.Player;
 using Zarne.StandIn;
 using Zarne.Title;
@@ -197,8 +195,7 @@ public sealed class PlayedGame : IAsyncDisposable
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
         Zarne.Home.Purchase.ZarneBillingManager.ResetProcessState();
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 }

@@ -1,9 +1,7 @@
 using System.Collections.Concurrent;
 using Zarne.Client.QuestResult;
 using Zarne.Client.Server;
-using Zarne.Core;
 using Zarne.Engine.Hosting;
-using Zarne.Net;
 using Zarne.Player.Models;
 using Zarne.Quest.Result;
 using Zarne.Quest.Result.Preview;
@@ -44,8 +42,7 @@ public sealed class QuestResultPreviewTests : IAsyncLifetime
         if (_connection is not null) await _connection.DisposeAsync();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 

@@ -3,11 +3,9 @@ using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client;
 using Zarne.Client.Quest;
 using Zarne.Client.Server;
-using Zarne.Core;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
-using Zarne.Net;
 using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
@@ -202,8 +200,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         if (_connection is not null) await _connection.DisposeAsync();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         if (!KeepFolder)
             try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }

@@ -136,8 +136,7 @@ public sealed class StartupChainTests
             host?.Dispose();
             EmbeddedClientParts.Reset();
             Zarne.Gamecenter.GamecenterHelper.ResetProcessState();
-            Zarne.Environment.Configure(new InMemorySettings());
-            Keystore.Configure(new InMemorySettings());
+            EmbeddedClientParts.ForgetSettings();
             await server.StopAsync();
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }

@@ -2,7 +2,7 @@ using Zarne.Engine.Platform;
 
 namespace Zarne.Wiring;
 
-/// <summary>A store that holds nothing and answers every key with its default: settings made only to be dropped.</summary>
+/// <summary>A null store: it holds nothing, drops every write and answers each key with its default, for settings made only to be dropped.</summary>
 internal sealed class NoPreferences : IPreferences
 {
     public int GetInt(string key, int defaultValue = 0) => defaultValue;

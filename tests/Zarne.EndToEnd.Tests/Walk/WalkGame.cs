@@ -2,9 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
-using Zarne.Core;
 using Zarne.Engine.Hosting;
-using Zarne.Net;
 using Zarne.Wiring;
 
 namespace Zarne.EndToEnd.Tests.Walk;
@@ -103,8 +101,7 @@ public sealed class WalkGame : IAsyncDisposable
         Host?.Dispose();
         EmbeddedClientParts.Reset();
         if (_connection is not null) await _connection.DisposeAsync();
-        Zarne.Environment.Configure(new InMemorySettings());
-        Keystore.Configure(new InMemorySettings());
+        EmbeddedClientParts.ForgetSettings();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
         if (!_keepFolder)

@@ -47,7 +47,7 @@ internal sealed class FriendListTestBed : IDisposable
 
     public FriendListModel Model => Page.Model!;
 
-    public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
+    public IEnumerable<FakeTransfer> Pending => Net.Pending();
 
     public void Settle() => Host.RunFrames(40);
 
@@ -63,15 +63,7 @@ internal sealed class FriendListTestBed : IDisposable
     }
 
     /// <summary>Waits for the request to <paramref name="path"/>, answers it and returns what it carried.</summary>
-    public FakeTransfer Answer(string path, IMessage reply, int status = 0)
-    {
-        Host.RunUntil(() => Pending.Any(t => t.Url.EndsWith(path, StringComparison.Ordinal)), 300, path);
-        var transfer = Pending.Single(t => t.Url.EndsWith(path, StringComparison.Ordinal));
-        transfer.Finish(FakeServer.Answer(reply, status));
-        Host.RunUntil(() => !Loading.IsShown, 300, "the answer of " + path);
-        Settle();
-        return transfer;
-    }
+    public FakeTransfer Answer(string path, IMessage reply, int status = 0) => Net.AnswerOn(Host, path, reply, status, Settle);
 
     public FriendUserUI Card(int userId) => View.Cards.Single(c => c.UserData!.UserId == userId);
 

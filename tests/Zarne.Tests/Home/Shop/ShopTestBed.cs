@@ -27,20 +27,12 @@ internal sealed class ShopTestBed : IDisposable
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
 
-    public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
+    public IEnumerable<FakeTransfer> Pending => Net.Pending();
 
     public void Settle() => Host.RunFrames(40);
 
     /// <summary>Waits for the request to <paramref name="path"/>, answers it and returns what it carried.</summary>
-    public FakeTransfer Answer(string path, IMessage reply, int status = 0)
-    {
-        Host.RunUntil(() => Pending.Any(t => t.Url.EndsWith(path, StringComparison.Ordinal)), 300, path);
-        var transfer = Pending.Single(t => t.Url.EndsWith(path, StringComparison.Ordinal));
-        transfer.Finish(FakeServer.Answer(reply, status));
-        Host.RunUntil(() => !Loading.IsShown, 300, "the answer of " + path);
-        Settle();
-        return transfer;
-    }
+    public FakeTransfer Answer(string path, IMessage reply, int status = 0) => Net.AnswerOn(Host, path, reply, status, Settle);
 
     public void Dispose()
     {
